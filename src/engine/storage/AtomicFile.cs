@@ -1,0 +1,38 @@
+using System.Text;
+
+namespace Ostrel.Engine;
+
+/// <summary>Writes files so that a crash or a full disk leaves the old content or the new, never a mixture.</summary>
+public static class AtomicFile
+{
+    public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
+
+    /// <exception cref="IOException">The write failed, and the old file is as it was.</exception>
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        var temporary = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (UnauthorizedAccessException exception)
+        {
+            throw new IOException(exception.Message, exception);
+        }
+    }
+
+    /// <summary>Renames a file that cannot be read, so that no later write destroys it. Returns its new path.</summary>
+    public static string SetAside(string path)
+    {
+        var target = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable-{n}").First(name => !File.Exists(name));
+        File.Move(path, target);
+        return target;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Ostrel;
+
+/// <summary>The game's entry point, the same for the window, the tools and the tests.</summary>
+public static class OstrelGame
+{
+    public static void Start(App app)
+    {
+        app.MakeCurrent();
+    }
+}
