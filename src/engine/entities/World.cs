@@ -1,0 +1,118 @@
+namespace Ostrel.Engine;
+
+/// <summary>
+/// The entity store. Entities are made, destroyed and given or stripped of components on the main thread only,
+/// and never while a job or a <see cref="Select"/> loop is running.
+/// </summary>
+public sealed partial class World
+{
+    // Templates are few and nearly all differ in their components, so full-sized chunks would be wasted on them.
+    private const int TemplateChunkCapacity = 1;
+
+    private readonly Dictionary<ComponentSet, Archetype> archetypesBySet = [];
+    private readonly List<Archetype> liveArchetypes = [];
+    private readonly List<(EntityRef Place, int Generation)> slots = [];
+    private readonly Stack<int> freeSlots = [];
+
+    public EntityRef this[Entity entity] =>
+        Exists(entity) ? slots[entity.Index].Place : throw new InvalidOperationException($"{entity} does not exist.");
+
+    public bool Exists(Entity entity) => entity.Index < slots.Count && slots[entity.Index].Generation == entity.Generation;
+
+    public Entity Create() => CreateIn(default).Handle;
+
+    /// <summary>Makes an entity that can be edited like any other, but that no query sees.</summary>
+    public Entity CreateTemplate() => CreateIn(ComponentSet.Of<TemplateTag>()).Handle;
+
+    /// <summary>Makes a live entity that is a deep copy of a template.</summary>
+    public EntityRef Instantiate(Entity template)
+    {
+        var source = this[template];
+        var copy = CreateIn(source.Chunk.Archetype.Set - ComponentSet.Of<TemplateTag>());
+        copy.Chunk.Fill(copy.Row, source, keepSource: true);
+        return copy;
+    }
+
+    public void Destroy(Entity entity)
+    {
+        Vacate(this[entity]);
+        slots[entity.Index] = (default, entity.Generation + 1);
+        freeSlots.Push(entity.Index);
+    }
+
+    /// <summary>Gives the entity a component, switched on, replacing the one it may have.</summary>
+    public EntityRef Add<T>(Entity entity, in T value = default)
+        where T : struct, IComponent
+    {
+        var place = Reshape(entity, added: ComponentSet.Of<T>(), removed: default);
+        place.Get<T>() = value;
+        place.Chunk.SetSwitch(ComponentType<T>.Index, place.Row, on: true);
+        return place;
+    }
+
+    /// <summary>Gives the entity a buffer with this content, replacing the one it may have.</summary>
+    public void AddBuffer<T>(Entity entity, params ReadOnlySpan<T> content)
+        where T : struct, IBufferElement =>
+        Reshape(entity, added: ComponentSet.Of<T>(), removed: default).Buffer<T>().ReplaceWith(content);
+
+    /// <summary>Takes away those of the components and buffers that the entity has.</summary>
+    public void Remove(Entity entity, ComponentSet components) => Reshape(entity, added: default, removed: components);
+
+    private EntityRef CreateIn(ComponentSet set)
+    {
+        if (!freeSlots.TryPop(out var index))
+        {
+            // Generations start at 1 so that the default handle names nothing.
+            index = slots.Count;
+            slots.Add((default, 1));
+        }
+
+        return Settle(ArchetypeOf(set).Append(new Entity(index, slots[index].Generation)));
+    }
+
+    private EntityRef Reshape(Entity entity, ComponentSet added, ComponentSet removed)
+    {
+        var from = this[entity];
+        var set = from.Chunk.Archetype.Set + added - removed;
+        if (set == from.Chunk.Archetype.Set)
+        {
+            return from;
+        }
+
+        var to = Settle(ArchetypeOf(set).Append(entity));
+        to.Chunk.Fill(to.Row, from, keepSource: false);
+        Vacate(from);
+        return to;
+    }
+
+    private void Vacate(EntityRef place)
+    {
+        if (place.Chunk.Archetype.Remove(place))
+        {
+            Settle(place);
+        }
+    }
+
+    private EntityRef Settle(EntityRef place)
+    {
+        slots[place.Handle.Index] = (place, place.Handle.Generation);
+        return place;
+    }
+
+    private Archetype ArchetypeOf(ComponentSet set)
+    {
+        if (!archetypesBySet.TryGetValue(set, out var archetype))
+        {
+            var isTemplate = set.Overlaps(ComponentSet.Of<TemplateTag>());
+            archetypesBySet[set] = archetype = new Archetype(set, isTemplate ? TemplateChunkCapacity : Chunk.MaxCapacity);
+            if (!isTemplate)
+            {
+                liveArchetypes.Add(archetype);
+            }
+        }
+
+        return archetype;
+    }
+
+    private struct TemplateTag : IComponent;
+}
