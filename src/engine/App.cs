@@ -36,6 +36,7 @@ public sealed class App : IDisposable
         Art = new ArtLibrary(Log);
         Camera = new Camera(Screen);
         Scene = new Scene();
+        World = new World(options.Workers);
     }
 
     public static App Current => current ?? throw new InvalidOperationException("No app is running on this thread.");
@@ -49,6 +50,7 @@ public sealed class App : IDisposable
     public Preferences Preferences { get; }
     public ArtLibrary Art { get; }
     public Scene Scene { get; }
+    public World World { get; }
     public Camera Camera { get; }
     public Screen Screen { get; } = new();
     public Pointer Pointer { get; } = new();
@@ -112,6 +114,7 @@ public sealed class App : IDisposable
         Scene.RunSetUps();
         Scene.RunTicks();
         Frames.Run();
+        World.Update();
         Scene.RunLateTicks();
         FinishFrame();
         ThrowSubscriberFault();
@@ -139,6 +142,7 @@ public sealed class App : IDisposable
         Scene.Clear();
         states.Dispose();
         services.Dispose();
+        World.Dispose();
         current = null;
         ThrowSubscriberFault();
     }
