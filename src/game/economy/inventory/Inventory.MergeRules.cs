@@ -1,0 +1,72 @@
+namespace Ostrel;
+
+public sealed partial class Inventory
+{
+    public bool CanUseForMerge(InventoryItem item) => item.type == Definitions.TYPE_EQUIPMENT && item.rarity < Rules.MaxRarity;
+
+    public bool CanUseForMerge(InventoryItem item, InventoryItem otherItem) =>
+        CanUseForMerge(item)
+        && CanUseForMerge(otherItem)
+        && item.id != otherItem.id
+        && item.rarity == otherItem.rarity
+        && (item.name == otherItem.name || (IsEpic(item) && item.slot == otherItem.slot));
+
+    /// <summary>How many items one merge takes, the target included.</summary>
+    public int NumberOfItemsForMerge(int rarity) => Rules.GetGlobalValue($"merge_item_count_rarity_{rarity}", 3);
+
+    public int NumberOfItemsForMerge(InventoryItem item) => NumberOfItemsForMerge(item.rarity);
+
+    /// <summary>Epic items merge with any other of their slot and rarity, and only by hand.</summary>
+    public bool IsEpic(InventoryItem item) =>
+        item.rarity >= Rules.GetGlobalValue(Definitions.GLOBALS_MERGE_REQUIRES_SAME_SLOT_FROM_RARITY, 5);
+
+    public List<InventoryItem> GetPossibleItemsForMerge(IEnumerable<InventoryItem> items, bool excludeEquipped)
+    {
+        // By id, because previews work on copies.
+        var excluded = excludeEquipped ? equippedItems.Values.Select(item => item.id).ToHashSet() : [];
+        return [.. items.Where(item => CanUseForMerge(item) && !excluded.Contains(item.id))];
+    }
+
+    /// <summary>
+    /// Hands over each group of items that is large enough for a merge, the epic groups last. The handler may change the list.
+    /// </summary>
+    public void ProcessAllMergeableItems(
+        IEnumerable<InventoryItem> items, bool excludeEquipped, Action<List<InventoryItem>> handler)
+    {
+        HandleGroups(epic: false, item => item.name);
+        HandleGroups(epic: true, item => item.slot);
+
+        void HandleGroups(bool epic, Func<InventoryItem, string> kind)
+        {
+            var groups = GetPossibleItemsForMerge(items, excludeEquipped)
+                .Where(item => IsEpic(item) == epic)
+                .GroupBy(item => (item.rarity, kind(item)))
+                .Where(group => group.Count() >= NumberOfItemsForMerge(group.Key.rarity));
+            foreach (var group in groups)
+            {
+                handler([.. group]);
+            }
+        }
+    }
+
+    /// <summary>The items that merge with the target or, without one, all that could be merged right now.</summary>
+    public List<InventoryItem> GetMergeableItems(InventoryItem? targetItem = null)
+    {
+        if (targetItem is not null)
+        {
+            return items.FindAll(item => CanUseForMerge(targetItem, item));
+        }
+
+        List<InventoryItem> mergeable = [];
+        ProcessAllMergeableItems(items, excludeEquipped: false, mergeable.AddRange);
+        return mergeable;
+    }
+
+    /// <summary>Whether there are enough different items and all of them merge with the first.</summary>
+    public bool CanMergeItems(IEnumerable<InventoryItem>? items) =>
+        items?.ToList() is [var target, .. var others]
+        && CanUseForMerge(target)
+        && others.Count + 1 >= NumberOfItemsForMerge(target)
+        && others.DistinctBy(other => other.id).Count() == others.Count
+        && others.All(other => CanUseForMerge(target, other));
+}
