@@ -1,1 +1,80 @@
-return 0;
+using System.CommandLine;
+using System.Globalization;
+
+namespace Ostrel.Desktop;
+
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var dataFolder = new Option<string>("--data-dir")
+        {
+            Description = "Where saves and preferences are kept",
+            DefaultValueFactory = _ => Folders.UserData,
+        };
+        var size = WindowSize.CreateOption();
+        var verbose = new Option<bool>("--verbose") { Description = "Print the whole log, not only warnings and errors" };
+        var command = new RootCommand("Ostrel") { dataFolder, size, verbose };
+        command.SetAction(line => Play(OptionsFor(line.GetValue(dataFolder)!, line.GetValue(verbose)), line.GetValue(size)));
+        return command.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+    }
+
+    private static AppOptions OptionsFor(string dataFolder, bool verbose) => new()
+    {
+        DataFolder = Path.GetFullPath(dataFolder),
+        Version = typeof(Program).Assembly.GetName().Version!.ToString(2),
+        SystemLanguage = CultureInfo.CurrentUICulture.Name,
+        Seed = Random.Shared.Next(),
+        Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4),
+        LogSink = entry =>
+        {
+            if (verbose || entry.Level != LogLevel.Information)
+            {
+                Console.WriteLine(entry.Message);
+            }
+        },
+    };
+
+    private static int Play(AppOptions options, WindowSize? size)
+    {
+        if (!Sdl.HasDisplay())
+        {
+            return Fail("Ostrel needs a display, and none could be opened.");
+        }
+
+        try
+        {
+            using var folderLock = DataFolderLock.TryTake(options.DataFolder);
+            if (folderLock is null)
+            {
+                return Fail($"Ostrel is already running on {options.DataFolder}. Close it, or choose another folder with --data-dir.");
+            }
+
+            using var window = new GameWindow(options, size);
+            window.Run();
+            return 0;
+        }
+        catch (Exception exception)
+        {
+            return ReportCrash(options, exception);
+        }
+    }
+
+    private static int ReportCrash(AppOptions options, Exception exception)
+    {
+        try
+        {
+            return Fail($"Ostrel stopped: {exception.Message}\nThe crash report is {CrashReport.Write(options, exception)}");
+        }
+        catch (IOException)
+        {
+            return Fail($"Ostrel stopped, and could not write to {options.DataFolder}:\n{exception}");
+        }
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        return 1;
+    }
+}

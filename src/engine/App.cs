@@ -124,7 +124,7 @@ public sealed class App : IDisposable
     public void Draw(DrawList list)
     {
         MakeCurrent();
-        list.Clear(Camera.Background);
+        list.Clear();
         Camera.Draw(Scene, list);
     }
 

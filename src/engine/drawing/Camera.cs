@@ -11,8 +11,6 @@ public sealed class Camera(Screen screen)
     /// <summary>Half the height of the view, in world units.</summary>
     public float Size { get; set; } = 7;
 
-    public Color Background { get; set; } = Color.Black;
-
     public float Aspect => screen.Aspect;
 
     public Rect View

@@ -20,15 +20,12 @@ public sealed class DrawList
     private readonly List<Quad> quads = [];
     private readonly List<Batch> batches = [];
 
-    public Color Background { get; private set; }
-
     public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(quads);
 
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
 
-    public void Clear(Color background)
+    public void Clear()
     {
-        Background = background;
         quads.Clear();
         batches.Clear();
     }

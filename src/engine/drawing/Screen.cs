@@ -10,11 +10,15 @@ public sealed class Screen
 
     public int Height { get; private set; } = 960;
 
+    public int WindowWidth { get; private set; } = 540;
+
+    public int WindowHeight { get; private set; } = 960;
+
     /// <summary>Width of the bar to the left of the screen, in window pixels.</summary>
-    public int Left { get; private set; }
+    public int Left => (WindowWidth - Width) / 2;
 
     /// <summary>Height of the bar above the screen, in window pixels.</summary>
-    public int Top { get; private set; }
+    public int Top => (WindowHeight - Height) / 2;
 
     public Vector2 Size => new(Width, Height);
 
@@ -30,8 +34,7 @@ public sealed class Screen
 
         Width = Math.Clamp((int)MathF.Round(windowHeight * WidestAspect), 1, windowWidth);
         Height = Math.Clamp((int)MathF.Round(windowWidth / NarrowestAspect), 1, windowHeight);
-        Left = (windowWidth - Width) / 2;
-        Top = (windowHeight - Height) / 2;
+        (WindowWidth, WindowHeight) = (windowWidth, windowHeight);
     }
 
     /// <summary>Turns a point of the window (y down) into one of the screen (y up).</summary>

@@ -1,0 +1,68 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Ostrel.Desktop;
+
+/// <summary>The desktop window: it feeds the game its input and time, and shows what the game draws.</summary>
+internal sealed class GameWindow : Game
+{
+    private readonly AppOptions options;
+    private readonly WindowInput input = new();
+    private readonly FramePacer pacer = new();
+    private readonly DrawList drawList = new();
+    private Renderer? renderer;
+    private App? app;
+
+    public GameWindow(AppOptions options, WindowSize? size)
+    {
+        this.options = options;
+        var (width, height) = size ?? SizeForDisplay();
+        _ = new GraphicsDeviceManager(this)
+        {
+            GraphicsProfile = GraphicsProfile.HiDef,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            PreferredDepthStencilFormat = DepthFormat.None,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        InactiveSleepTime = TimeSpan.Zero;
+        Window.AllowUserResizing = true;
+    }
+
+    protected override void LoadContent()
+    {
+        Window.Title = "Ostrel";
+        renderer = new Renderer(GraphicsDevice);
+        app = GameLauncher.Launch(options);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var seconds = pacer.WaitForFrame(app!.TargetFrameRate);
+        app.Screen.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
+        input.DeliverTo(app);
+        app.Step(seconds);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        app!.Draw(drawList);
+        renderer!.Render(drawList, app.Screen);
+    }
+
+    protected override void EndRun() => app?.Dispose();
+
+    protected override void Dispose(bool disposing)
+    {
+        input.Dispose();
+        renderer?.Dispose();
+        base.Dispose(disposing);
+    }
+
+    private static WindowSize SizeForDisplay()
+    {
+        var height = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * 85 / 100 / 16 * 16;
+        return new WindowSize(height * 9 / 16, height);
+    }
+}
