@@ -16,7 +16,9 @@ internal static class Sdl
 
     /// <summary>Without a display the library falls back to drivers that show nothing, instead of failing.</summary>
     public static bool HasDisplay() =>
-        InitSubSystem(VideoSubsystem) == 0 && Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) is not ("offscreen" or "dummy");
+        (!OperatingSystem.IsLinux() || IsSet("DISPLAY") || IsSet("WAYLAND_DISPLAY"))
+        && InitSubSystem(VideoSubsystem) == 0
+        && Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) is not ("offscreen" or "dummy");
 
     public static void DrawOffscreen() => SetHintWithPriority("SDL_VIDEODRIVER", "offscreen", priority: 2);
 
@@ -55,6 +57,8 @@ internal static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_FreeSurface")]
     private static extern void FreeSurface(nint surface);
+
+    private static bool IsSet(string variable) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
 
     // It has to be the very copy that MonoGame ships and loads, not one installed on the system.
     private static nint Resolve(string name, Assembly assembly, DllImportSearchPath? searchPath)

@@ -17,8 +17,6 @@ internal sealed class WindowInput : IDisposable
         Sdl.AddEventWatch(watch, 0);
     }
 
-    public void Discard() => events.Clear();
-
     public void DeliverTo(App app)
     {
         while (events.TryDequeue(out var next))
