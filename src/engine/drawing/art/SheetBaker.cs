@@ -1,0 +1,71 @@
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Ostrel.Engine;
+
+/// <summary>Poses and rasterises the cells of one composed picture.</summary>
+internal sealed class SheetBaker(XElement document, Palette palette)
+{
+    private const float ShadowFlatness = 0.34f;
+    private const byte ShadowAlpha = 96;
+
+    private readonly SheetFormat format = new(document);
+    private readonly SKColor ink = SKColor.Parse(palette.Resolve("ink"));
+
+    public BakedSheet Bake() =>
+        new(format.DesignSize, format.Border, format.Width, format.Height, [.. CellPlan.Of(document).Select(BakeCell)]);
+
+    private BakedCell BakeCell(CellPlan plan)
+    {
+        var cell = PosedCell.Pose(document, plan, format.RootPivot);
+        var raster = Paint(canvas => Draw(canvas, cell.Document));
+        raster.Flash(cell.Root.Flash);
+        if (format.OutlinePixels > 0)
+        {
+            raster.PutOver(raster.Outline(format.OutlinePixels, format.OutlineColour ?? ink));
+        }
+
+        if (format.Shadow is var (centre, radius))
+        {
+            raster.PutOver(Paint(canvas => DrawShadow(canvas, centre, radius)));
+        }
+
+        raster.Fade(cell.Root.Opacity ?? 1);
+        return format.Border == Vector4.Zero ? raster.Trimmed() : raster.Whole();
+    }
+
+    private Raster Paint(Action<SKCanvas> draw)
+    {
+        using var bitmap = new SKBitmap(format.Width, format.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        draw(canvas);
+        return new Raster(format.Width, format.Height, bitmap.Bytes);
+    }
+
+    private void Draw(SKCanvas canvas, XElement cell)
+    {
+        var view = format.View;
+        cell.SetAttributeValue("width", format.Width);
+        cell.SetAttributeValue("height", format.Height);
+        cell.SetAttributeValue("viewBox", FormattableString.Invariant($"{view.Left} {view.Top} {view.Width} {view.Height}"));
+        cell.SetAttributeValue("preserveAspectRatio", "none");
+        cell.DescendantsAndSelf().Attributes().Where(a => a.Name.LocalName.StartsWith("data-", StringComparison.Ordinal)).Remove();
+
+        using var svg = new SKSvg();
+        canvas.DrawPicture(svg.FromSvg(cell.ToString(SaveOptions.DisableFormatting)) ?? throw new InvalidDataException("it is not SVG"));
+    }
+
+    private void DrawShadow(SKCanvas canvas, Vector2 centre, float radius)
+    {
+        var colour = ink.WithAlpha(ShadowAlpha);
+        using var shader = SKShader.CreateRadialGradient(
+            SKPoint.Empty, radius, [colour, colour, colour.WithAlpha(0)], [0, 0.7f, 1], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader };
+        canvas.Scale(format.Width / format.View.Width, format.Height / format.View.Height);
+        canvas.Translate(centre.X - format.View.Left, centre.Y - format.View.Top);
+        canvas.Scale(1, ShadowFlatness);
+        canvas.DrawCircle(0, 0, radius, paint);
+    }
+}

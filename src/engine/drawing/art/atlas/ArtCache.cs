@@ -1,0 +1,91 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Ostrel.Engine;
+
+/// <summary>
+/// Compressed entries named after a hash of what they were made from. An entry appears whole and never changes, so any
+/// number of processes can share the folder. One that is missing or damaged, or could not be written, is simply made again.
+/// </summary>
+internal sealed class ArtCache(string folder)
+{
+    /// <summary>Raise this when a change to the baker alters its output.</summary>
+    private const string FormatVersion = "1";
+
+    private const string Extension = ".baked";
+
+    /// <summary>Another version of the game may be running on the same folder, so recent entries are left to it.</summary>
+    private static readonly TimeSpan StaleAge = TimeSpan.FromHours(1);
+
+    public static string Key(IEnumerable<string> inputs)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        foreach (var input in inputs.Prepend(FormatVersion))
+        {
+            hash.AppendData(Encoding.UTF8.GetBytes(input));
+            hash.AppendData([0]);
+        }
+
+        return Convert.ToHexStringLower(hash.GetHashAndReset(), 0, 12);
+    }
+
+    public byte[]? Read(string key)
+    {
+        byte[]? bytes = null;
+        Attempt(() =>
+        {
+            using var reader = new BinaryReader(File.OpenRead(PathOf(key)));
+            var length = reader.ReadInt32();
+            using var stream = new ZLibStream(reader.BaseStream, CompressionMode.Decompress);
+            using var content = new MemoryStream();
+            stream.CopyTo(content);
+            bytes = content.Length == length ? content.ToArray() : null;
+        });
+        return bytes;
+    }
+
+    public void Write(string key, byte[] bytes)
+    {
+        using var entry = new MemoryStream();
+        entry.Write(BitConverter.GetBytes(bytes.Length));
+        using (var stream = new ZLibStream(entry, CompressionLevel.Fastest))
+        {
+            stream.Write(bytes);
+        }
+
+        Attempt(() =>
+        {
+            var temporary = PathOf($"{key}-{Guid.NewGuid():N}");
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(temporary, entry.ToArray());
+            File.Move(temporary, PathOf(key), overwrite: true);
+        });
+    }
+
+    /// <summary>Deletes the old entries whose keys are not among those in use.</summary>
+    public void Prune(IReadOnlySet<string> inUse) => Attempt(() =>
+    {
+        foreach (var file in new DirectoryInfo(folder).GetFiles("*" + Extension))
+        {
+            if (!inUse.Contains(Path.GetFileNameWithoutExtension(file.Name)) && DateTime.UtcNow - file.LastWriteTimeUtc > StaleAge)
+            {
+                Attempt(file.Delete);
+            }
+        }
+    });
+
+    private string PathOf(string key) => Path.Combine(folder, key + Extension);
+
+    private static void Attempt(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            // The cache only saves time: the caller goes on without it.
+        }
+    }
+}
