@@ -12,7 +12,7 @@ public sealed partial class ArtFolder
     private readonly Dictionary<string, ArtFile> byName = [];
     private readonly string paletteText;
 
-    public ArtFolder(string path)
+    private ArtFolder(string path)
     {
         var files = Directory.EnumerateFiles(path, "*.svg", SearchOption.AllDirectories)
             .Select(file => new ArtFile(Path.GetRelativePath(path, file).Replace('\\', '/'), File.ReadAllText(file)))
@@ -32,6 +32,8 @@ public sealed partial class ArtFolder
     public IReadOnlyList<ArtFile> Pictures { get; }
 
     internal Palette Palette { get; }
+
+    public static ArtFolder In(string contentFolder) => new(Path.Combine(contentFolder, "art"));
 
     internal ArtFile Picture(string name) =>
         byName.GetValueOrDefault(name) ?? throw new InvalidDataException($"there is no picture '{name}'");

@@ -11,7 +11,7 @@ internal sealed record PosedCell(XElement Document, LimbPose Root)
     public static PosedCell Pose(XElement composed, CellPlan cell, Vector2 rootPivot)
     {
         var document = new XElement(composed);
-        var clips = document.Elements(Svg + "clip").ToDictionary(clip => clip.Text("id")!);
+        var clips = document.Elements(SvgNamespace + "clip").ToDictionary(clip => clip.Text("id")!);
         clips.Values.Remove();
         CellPlan.Drawings(document).Where((_, index) => index != cell.Drawing).Remove();
 
@@ -25,8 +25,8 @@ internal sealed record PosedCell(XElement Document, LimbPose Root)
 
         var root = poses.GetValueOrDefault(RootLimb) ?? new LimbPose();
         var picture = Element("g", ("transform", root.Transform(rootPivot)));
-        picture.Add(document.Elements().Where(e => e.Name != Svg + "defs"));
-        document.ReplaceNodes(document.Element(Svg + "defs"), picture);
+        picture.Add(document.Elements().Where(e => e.Name != SvgNamespace + "defs"));
+        document.ReplaceNodes(document.Element(SvgNamespace + "defs"), picture);
         return new PosedCell(document, root);
     }
 

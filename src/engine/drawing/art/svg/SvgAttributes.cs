@@ -6,7 +6,7 @@ namespace Ostrel.Engine;
 /// <summary>Reading and writing of SVG attributes, whatever the current culture.</summary>
 internal static class SvgAttributes
 {
-    public static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
+    public static readonly XNamespace SvgNamespace = "http://www.w3.org/2000/svg";
 
     public static string? Text(this XElement element, string name) => element.Attribute(name)?.Value;
 
@@ -23,7 +23,7 @@ internal static class SvgAttributes
     public static float ParseNumber(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 
     public static XElement Element(string name, params (string Name, object? Value)[] attributes) =>
-        new(Svg + name, attributes.Where(a => a.Value is not null).Select(a => new XAttribute(a.Name, a.Value!)));
+        new(SvgNamespace + name, attributes.Where(a => a.Value is not null).Select(a => new XAttribute(a.Name, a.Value!)));
 
     public static void SetDefault(this XElement element, string name, object value)
     {

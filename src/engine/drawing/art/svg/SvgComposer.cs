@@ -73,7 +73,7 @@ internal sealed partial class SvgComposer
         }
 
         var whole = Copy(file.Root, scope.Entering(file));
-        whole.Name = Svg + "g";
+        whole.Name = SvgNamespace + "g";
         whole.Attributes().Where(a => a.Name.LocalName is "width" or "height" or "viewBox").Remove();
         whole.Elements().Where(child => child.Text("data-cell") is not null).Skip(1).Remove();
         return whole;
