@@ -6,6 +6,7 @@ public static class GameLauncher
     public static App Launch(AppOptions options)
     {
         var app = new App(options);
+        ArtLoader.Load(options.ContentFolder, options.CacheFolder).AddTo(app);
         OstrelGame.Start(app);
         return app;
     }

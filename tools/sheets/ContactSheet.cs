@@ -5,14 +5,15 @@ namespace Ostrel.Tools;
 /// <summary>Lays out labelled cells in rows, over as many pages as they need.</summary>
 internal sealed class ContactSheet(float zoom, bool firstCellOnly)
 {
-    private const int PageWidth = 1800;
-    private const int PageHeight = 1500;
+    private const int PageWidth = 1500;
+    private const int PageHeight = 1200;
     private const int Gap = 4;
     private const int LabelHeight = 16;
 
     private static readonly SKColor Paper = new(0x2A, 0x2F, 0x3A);
     private static readonly SKColor Ground = new(0x62, 0x77, 0x6E);
-    private static readonly SKFont Font = new(SKTypeface.Default, 12);
+    private static readonly SKFont Font = new(
+        typeof(App).Assembly.GetManifestResourceStream("Inter-SemiBold.ttf") is { } font ? SKTypeface.FromStream(font) : SKTypeface.Default, 12);
 
     private readonly List<List<Entry>> pages = [[]];
     private SKPoint pen = new(Gap, Gap);
@@ -41,6 +42,8 @@ internal sealed class ContactSheet(float zoom, bool firstCellOnly)
             var width = Math.Max(PageWidth, (int)page.Max(entry => entry.Frame.Right));
             using var surface = SKSurface.Create(new SKImageInfo(width, (int)page.Max(entry => entry.Frame.Bottom) + Gap));
             surface.Canvas.Clear(Paper);
+            using var ground = new SKPaint { Color = Ground };
+            page.ForEach(entry => surface.Canvas.DrawRect(entry.Frame, ground));
             page.ForEach(entry => Draw(surface.Canvas, entry));
             using var image = surface.Snapshot();
             using var png = image.Encode();
@@ -70,9 +73,7 @@ internal sealed class ContactSheet(float zoom, bool firstCellOnly)
     private void Draw(SKCanvas canvas, Entry entry)
     {
         var (label, cell, frame) = entry;
-        using var paint = new SKPaint { Color = Ground };
-        canvas.DrawRect(frame, paint);
-        paint.Color = SKColors.White;
+        using var paint = new SKPaint { Color = SKColors.White };
         canvas.DrawText(label, frame.Left, frame.Top - Gap, SKTextAlign.Left, Font, paint);
 
         var info = new SKImageInfo(cell.Width, cell.Height, SKColorType.Rgba8888, SKAlphaType.Premul);

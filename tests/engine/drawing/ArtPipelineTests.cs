@@ -29,7 +29,7 @@ public sealed class ArtPipelineTests : IDisposable
     public void ATrimmedShadedOutlinedSpriteShowsWhereItWasDrawn()
     {
         Write("ui/box.svg", """
-            <svg width="100" height="100" data-pixels="200" data-outline="4">
+            <svg width="100" height="100" data-pixels="200" data-bleed="10" data-outline="4">
               <rect data-cel="red" data-line="0" x="10" y="10" width="40" height="40"/>
             </svg>
             """);

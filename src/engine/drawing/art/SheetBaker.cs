@@ -32,23 +32,26 @@ internal sealed class SheetBaker(XElement document, Palette palette)
         }
 
         raster.Fade(cell.Root.Opacity ?? 1);
-        return format.Border == Vector4.Zero ? raster.Trimmed() : raster.Whole();
+        var baked = format.Border == Vector4.Zero ? raster.Trimmed() : raster.Whole();
+        return baked with { Left = baked.Left - format.Bleed, Top = baked.Top - format.Bleed };
     }
 
     private Raster Paint(Action<SKCanvas> draw)
     {
-        using var bitmap = new SKBitmap(format.Width, format.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var (width, height) = (format.Width + 2 * format.Bleed, format.Height + 2 * format.Bleed);
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         draw(canvas);
-        return new Raster(format.Width, format.Height, bitmap.Bytes);
+        return new Raster(width, height, bitmap.Bytes);
     }
 
     private void Draw(SKCanvas canvas, XElement cell)
     {
         var view = format.View;
-        cell.SetAttributeValue("width", format.Width);
-        cell.SetAttributeValue("height", format.Height);
+        view.Inflate(format.Bleed * view.Width / format.Width, format.Bleed * view.Height / format.Height);
+        cell.SetAttributeValue("width", canvas.DeviceClipBounds.Width);
+        cell.SetAttributeValue("height", canvas.DeviceClipBounds.Height);
         cell.SetAttributeValue("viewBox", FormattableString.Invariant($"{view.Left} {view.Top} {view.Width} {view.Height}"));
         cell.SetAttributeValue("preserveAspectRatio", "none");
         cell.DescendantsAndSelf().Attributes().Where(a => a.Name.LocalName.StartsWith("data-", StringComparison.Ordinal)).Remove();
@@ -63,6 +66,7 @@ internal sealed class SheetBaker(XElement document, Palette palette)
         using var shader = SKShader.CreateRadialGradient(
             SKPoint.Empty, radius, [colour, colour, colour.WithAlpha(0)], [0, 0.7f, 1], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader };
+        canvas.Translate(format.Bleed, format.Bleed);
         canvas.Scale(format.Width / format.View.Width, format.Height / format.View.Height);
         canvas.Translate(centre.X - format.View.Left, centre.Y - format.View.Top);
         canvas.Scale(1, ShadowFlatness);

@@ -14,7 +14,8 @@ internal sealed class SheetFormat
         var density = (document.Number("data-pixels") ?? DesignSize.X) / DesignSize.X;
         Width = Math.Max(1, (int)MathF.Round(DesignSize.X * density));
         Height = Math.Max(1, (int)MathF.Round(DesignSize.Y * density));
-        if (Math.Max(Width, Height) > AtlasPacker.MaxCellSize)
+        Bleed = (int)MathF.Round(Math.Max(document.Number("data-bleed") ?? 0, 0) * density);
+        if (Math.Max(Width, Height) + 2 * Bleed > AtlasPacker.MaxCellSize)
         {
             throw new InvalidDataException($"a cell of {Width} x {Height} px does not fit a page");
         }
@@ -47,6 +48,9 @@ internal sealed class SheetFormat
     public int Width { get; }
 
     public int Height { get; }
+
+    /// <summary>How many pixels the picture may reach beyond each side of the cell.</summary>
+    public int Bleed { get; }
 
     /// <summary>The cell in the drawing's own units.</summary>
     public SKRect View { get; }
