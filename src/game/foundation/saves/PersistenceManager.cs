@@ -1,0 +1,95 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Ostrel;
+
+/// <summary>
+/// The save store: all persistent meta state as one map of texts, kept in the cloud saved game when there is one and in the
+/// preferences otherwise. Owners <see cref="Set"/> their entry and then ask for a <see cref="Save"/>.
+/// </summary>
+public sealed partial class PersistenceManager : MonoSingleton<PersistenceManager>
+{
+    public const string SAVE_GAME_NAME = "game";
+    public const string TOTAL_TIME_PLAYED = "total_time_played";
+
+    private OrderedDictionary<string, string> m_Data = [];
+    private bool m_Dirty;
+    private TimeSpan m_TotalTimePlayed;
+
+    /// <summary>The play time of the newest cloud copy that this start has read or written.</summary>
+    private TimeSpan? cloudTimePlayed;
+
+    /// <summary>The cloud may hold a better game that could not be read, so it must not be written to.</summary>
+    private bool isCloudUnread;
+
+    private static ISavedGameClient? SavedGames => App.Current.Service<IGameServices>().SavedGames;
+
+    public static string Get(string key, string defaultValue = "") => GetInstance().m_Data.GetValueOrDefault(key, defaultValue);
+
+    /// <summary>Changes an entry in memory only.</summary>
+    public static void Set(string key, string value)
+    {
+        var store = GetInstance();
+        if (!store.m_Data.TryGetValue(key, out var stored) || stored != value)
+        {
+            store.m_Data[key] = value;
+            store.m_Dirty = true;
+            store.changedSinceCommit = true;
+        }
+    }
+
+    public static SerializedData Serialize() => GetInstance().ToRecord();
+
+    public static string SerializeToString() => GetInstance().ToText();
+
+    public static byte[] SerializeToBytes() => Encoding.UTF8.GetBytes(SerializeToString());
+
+    /// <summary>Replaces all entries. Malformed data throws a <see cref="JsonException"/> and changes nothing.</summary>
+    public static void Deserialize(SerializedData data)
+    {
+        if (data is not { m_Keys: { } keys, m_Values: { } values } || keys.Count != values.Count)
+        {
+            throw new JsonException("The keys and the values do not pair up.");
+        }
+
+        OrderedDictionary<string, string> entries = [];
+        foreach (var (key, value) in keys.Zip(values))
+        {
+            entries[key ?? throw new JsonException("A key is null.")] = value ?? "";
+        }
+
+        GetInstance().m_Data = entries;
+    }
+
+    public static void Deserialize(string text) => Deserialize(Json.Deserialize<SerializedData>(text));
+
+    public static void Deserialize(byte[] bytes) => Deserialize(Encoding.UTF8.GetString(bytes));
+
+    /// <summary>Logs stored text that cannot be read and keeps a copy of it in the data folder, since it will be replaced.</summary>
+    public static void KeepUnreadable(string name, string text, Exception reason)
+    {
+        Debug.LogError($"SAV: CAN'T READ {name}: {reason.Message}");
+        var bytes = Encoding.UTF8.GetBytes(text);
+        var digest = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(bytes), 0, 4);
+        try
+        {
+            AtomicFile.Write(Path.Combine(App.Current.DataFolder, $"unreadable-{name}-{digest}.txt"), bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"SAV: CAN'T KEEP A COPY OF {name}: {e.Message}");
+        }
+    }
+
+    private SerializedData ToRecord() => new() { m_Keys = [.. m_Data.Keys], m_Values = [.. m_Data.Values] };
+
+    private string ToText() => Json.Serialize(ToRecord());
+
+    private void LogTimePlayed() => Debug.Log($"Total game time: {m_TotalTimePlayed}");
+
+    public sealed class SerializedData
+    {
+        public List<string> m_Keys = [];
+        public List<string> m_Values = [];
+    }
+}
