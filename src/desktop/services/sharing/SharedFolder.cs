@@ -1,0 +1,28 @@
+namespace Ostrel.Desktop;
+
+/// <summary>The folder that players share. Each has a sub-folder, named by the user id, and writes only there.</summary>
+internal sealed class SharedFolder(string root)
+{
+    private const int MaxNameLength = 24;
+
+    /// <summary>A text cut down to what is safe both as a file name and in a label.</summary>
+    public static string SafeName(string text) =>
+        string.Concat(text.Where(c => char.IsLetterOrDigit(c) || c is ' ' or '-' or '_').Take(MaxNameLength)).Trim();
+
+    public IEnumerable<string> UserIds() => Directory.EnumerateDirectories(Root()).Select(path => Path.GetFileName(path)).Where(IsUserId);
+
+    public string FolderOf(string userId) =>
+        IsUserId(userId) ? Path.Combine(Root(), userId) : throw new IOException($"\"{userId}\" is not a player.");
+
+    /// <summary>Null when the file is missing or unreadable: one player's damaged file must not spoil things for all.</summary>
+    public T? Read<T>(string userId, string file) where T : class =>
+        DiskWork.Attempt(() => Json.Deserialize<T>(File.ReadAllText(Path.Combine(FolderOf(userId), file)))).Result;
+
+    public void Write<T>(string userId, string file, T record) =>
+        AtomicFile.Write(Path.Combine(FolderOf(userId), file), Json.Serialize(record));
+
+    private static bool IsUserId(string text) => !string.IsNullOrEmpty(text) && text == SafeName(text);
+
+    // Never made here: a drive that is not mounted must look unreachable, not like a new, empty cloud.
+    private string Root() => Directory.Exists(root) ? root : throw new DirectoryNotFoundException($"There is no folder {root}.");
+}
