@@ -1,6 +1,6 @@
 namespace Ostrel.Tests;
 
-/// <summary>A bare app on a folder of its own and a hand-stepped clock.</summary>
+/// <summary>An app with the desktop services and no game, on a folder of its own and a hand-stepped clock.</summary>
 public sealed class TestApp : IDisposable
 {
     public const float FrameTime = 1f / 60;
@@ -13,6 +13,7 @@ public sealed class TestApp : IDisposable
     {
         var options = new AppOptions { DataFolder = folder.Path, StartTime = StartTime, LogSink = Logged.Add };
         App = new App(configure?.Invoke(options) ?? options);
+        DesktopServices.Install(App);
     }
 
     public App App { get; private set; }
@@ -37,6 +38,7 @@ public sealed class TestApp : IDisposable
         var options = App.Options with { StartTime = App.Clock.Now };
         App.Dispose();
         App = new App(options);
+        DesktopServices.Install(App);
     }
 
     public void Dispose()

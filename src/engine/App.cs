@@ -32,7 +32,8 @@ public sealed class App : IDisposable
         Random = new RandomSource(options.Seed);
         Resources = new Resources(options.ContentFolder);
         Directory.CreateDirectory(options.DataFolder);
-        Preferences = new Preferences(Path.Combine(options.DataFolder, "preferences.json"), Log);
+        Disk = new DiskQueue(Frames, inBackground: options.StartTime is null);
+        Preferences = new Preferences(Path.Combine(options.DataFolder, "preferences.json"), Log, Disk);
         Art = new ArtLibrary(Log);
         Camera = new Camera(Screen);
         Scene = new Scene();
@@ -47,6 +48,7 @@ public sealed class App : IDisposable
     public FrameLoop Frames { get; }
     public RandomSource Random { get; }
     public Resources Resources { get; }
+    public DiskQueue Disk { get; }
     public Preferences Preferences { get; }
     public ArtLibrary Art { get; }
     public Scene Scene { get; }
@@ -55,6 +57,7 @@ public sealed class App : IDisposable
     public Screen Screen { get; } = new();
     public Pointer Pointer { get; } = new();
     public Keyboard Keyboard { get; } = new();
+    public Mixer Mixer { get; } = new();
 
     public string DataFolder => Options.DataFolder;
     public string Version => Options.Version;
@@ -109,6 +112,7 @@ public sealed class App : IDisposable
     {
         MakeCurrent();
         Clock.Advance(seconds);
+        Mixer.Advance(Clock.DeltaTime);
         Pointer.Dispatch();
         Keyboard.Dispatch();
         Scene.RunSetUps();
@@ -142,6 +146,8 @@ public sealed class App : IDisposable
         Scene.Clear();
         states.Dispose();
         services.Dispose();
+        Disk.Wait();
+        Preferences.Close();
         World.Dispose();
         current = null;
         ThrowSubscriberFault();

@@ -30,7 +30,7 @@ public sealed class AppSettings
 
     private static AppSettings Load(App app)
     {
-        var shipped = app.Resources.ReadText(FileName) ?? "{}";
+        var shipped = app.Resources.ReadText(FileName);
         var ownPath = Path.Combine(app.DataFolder, FileName);
         try
         {

@@ -17,7 +17,7 @@ public sealed class RemoteConfigCache
         List<Entry> entries = [];
         foreach (var name in DocumentNames)
         {
-            if (App.Current.Resources.ReadText($"config/{name}.json") is { } text)
+            if (App.Current.Resources.TryReadText($"config/{name}.json") is { } text)
             {
                 entries.Add(new Entry(name, text));
             }

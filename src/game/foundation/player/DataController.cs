@@ -52,9 +52,8 @@ public sealed partial class DataController : MonoSingleton<DataController>
         }
     }
 
-    private static bool IsSound(PlayerData? record) =>
-        record is { levelScores: not null, tutorialSteps: not null, tutorialStates: not null }
-        && record.levelScores.All(best => best?.levelName is not null)
+    private static bool IsSound(PlayerData record) =>
+        record.levelScores.All(best => best is not null)
         && IsTime(record.lastLoginTime) && IsTime(record.lastEnergyPurchase) && IsTime(record.energyRefillTime);
 
     private static bool IsTime(long ticks) => ticks >= 0 && ticks <= DateTime.MaxValue.Ticks;

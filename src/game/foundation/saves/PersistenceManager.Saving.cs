@@ -16,7 +16,7 @@ public sealed partial class PersistenceManager
     {
         var store = GetInstance();
         store.m_SaveCompleteCallback = saveCompleteCallback;
-        if (store.m_Dirty)
+        if (store.m_Dirty || App.Current.Preferences.LastWriteFailed)
         {
             store.Write();
         }
@@ -57,7 +57,7 @@ public sealed partial class PersistenceManager
 
     private void AddPlayTime()
     {
-        var now = (float)Time.Unscaled;
+        var now = Time.Unscaled;
         m_TotalTimePlayed += TimeSpan.FromSeconds((long)(now - m_LastSaveTime));
         m_LastSaveTime = now;
     }

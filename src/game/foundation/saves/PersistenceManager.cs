@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
@@ -47,13 +48,13 @@ public sealed partial class PersistenceManager : MonoSingleton<PersistenceManage
     /// <summary>Replaces all entries. Malformed data throws a <see cref="JsonException"/> and changes nothing.</summary>
     public static void Deserialize(SerializedData data)
     {
-        if (data is not { m_Keys: { } keys, m_Values: { } values } || keys.Count != values.Count)
+        if (data.m_Keys.Count != data.m_Values.Count)
         {
             throw new JsonException("The keys and the values do not pair up.");
         }
 
         OrderedDictionary<string, string> entries = [];
-        foreach (var (key, value) in keys.Zip(values))
+        foreach (var (key, value) in data.m_Keys.Zip(data.m_Values))
         {
             entries[key ?? throw new JsonException("A key is null.")] = value ?? "";
         }
@@ -70,12 +71,12 @@ public sealed partial class PersistenceManager : MonoSingleton<PersistenceManage
     {
         Debug.LogError($"SAV: CAN'T READ {name}: {reason.Message}");
         var bytes = Encoding.UTF8.GetBytes(text);
-        var digest = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(bytes), 0, 4);
+        var digest = Convert.ToHexStringLower(SHA256.HashData(bytes), 0, 4);
         try
         {
             AtomicFile.Write(Path.Combine(App.Current.DataFolder, $"unreadable-{name}-{digest}.txt"), bytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (IOException e)
         {
             Debug.LogError($"SAV: CAN'T KEEP A COPY OF {name}: {e.Message}");
         }

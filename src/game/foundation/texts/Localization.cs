@@ -46,7 +46,7 @@ public sealed class Localization : MonoSingleton<Localization>
         culture = CultureOf(locale);
     }
 
-    protected override void Init() => Load(new TextTable(App.Current.Resources.ReadText($"texts/{FILENAME}.tsv") ?? ""));
+    protected override void Init() => Load(new TextTable(App.Current.Resources.TryReadText($"texts/{FILENAME}.tsv") ?? ""));
 
     private static string GetSystemLocale()
     {
@@ -63,14 +63,14 @@ public sealed class Localization : MonoSingleton<Localization>
         return locale.Length > 0 ? locale : LanguageToLocale(App.Current.SystemLanguage);
     }
 
-    private static string LanguageToLocale(string language) => language switch
+    private static string LanguageToLocale(string language) => language.Split('-')[0] switch
     {
-        "German" => "de-DE",
-        "French" => "fr-FR",
-        "Spanish" => "es-ES",
-        "Italian" => "it-IT",
-        "Dutch" => "nl-NL",
-        "Portuguese" => "pt-PT",
+        "de" => "de-DE",
+        "fr" => "fr-FR",
+        "es" => "es-ES",
+        "it" => "it-IT",
+        "nl" => "nl-NL",
+        "pt" => "pt-PT",
         _ => DEFAULT_LOCALE,
     };
 
