@@ -3,10 +3,11 @@ namespace Ostrel.Desktop;
 /// <summary>Puts a running game together, in the same way for the window, the tools and the tests.</summary>
 public static class GameLauncher
 {
-    public static App Launch(AppOptions options)
+    public static App Launch(AppOptions options, bool mayOpenBrowser = false)
     {
         var app = new App(options);
         ArtLoader.Load(options.ContentFolder, options.CacheFolder).AddTo(app);
+        DesktopServices.Install(app, mayOpenBrowser);
         OstrelGame.Start(app);
         return app;
     }

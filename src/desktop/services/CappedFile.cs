@@ -3,8 +3,6 @@ namespace Ostrel.Desktop;
 /// <summary>A file of records that cannot fill the disk: at its cap it becomes the one older file, and a new one is begun.</summary>
 internal sealed class CappedFile(string path, long maxBytes)
 {
-    public string Path => path;
-
     private string OlderPath => path + ".1";
 
     public void Append(string record)

@@ -11,7 +11,7 @@ public static class DesktopServices
         var settings = AppSettings.Current;
         app.Provide<IDevice>(new DesktopDevice(app, mayOpenBrowser));
         app.Provide<IHaptics>(new NoHaptics());
-        app.Provide<ICrashReporter>(new CrashReports(app.DataFolder, app.Version));
+        app.Provide<ICrashReporter>(new DesktopCrashReporter());
         app.Provide<IAnalyticsClient>(new AnalyticsFile(app));
         app.Provide<IRemoteConfigClient>(new FolderRemoteConfig(app, Resolve(app, settings.remoteConfigFolder)));
         app.Provide<IGameServices>(new SharedFolderServices(app, Resolve(app, settings.sharedFolder), settings.playerName));

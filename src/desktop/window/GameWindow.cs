@@ -11,6 +11,7 @@ internal sealed class GameWindow : Game
     private readonly FramePacer pacer = new();
     private readonly DrawList drawList = new();
     private Renderer? renderer;
+    private SoundOutput? sound;
     private App? app;
 
     public GameWindow(AppOptions options, WindowSize? size)
@@ -34,7 +35,8 @@ internal sealed class GameWindow : Game
     {
         Window.Title = "Ostrel";
         renderer = new Renderer(GraphicsDevice);
-        app = GameLauncher.Launch(options);
+        app = GameLauncher.Launch(options, mayOpenBrowser: true);
+        sound = SoundOutput.TryOpen(app);
     }
 
     protected override void Update(GameTime gameTime)
@@ -43,6 +45,7 @@ internal sealed class GameWindow : Game
         app.Screen.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
         input.DeliverTo(app);
         app.Step(seconds);
+        sound?.Feed(seconds);
     }
 
     protected override void Draw(GameTime gameTime)
@@ -55,6 +58,9 @@ internal sealed class GameWindow : Game
 
     protected override void Dispose(bool disposing)
     {
+        // After a crash the app is not disposed, but what it has already saved must still reach the disk.
+        app?.Disk.Wait();
+        sound?.Dispose();
         input.Dispose();
         renderer?.Dispose();
         base.Dispose(disposing);

@@ -24,7 +24,7 @@ public sealed class RemoteConfigIntegration : MonoSingleton<RemoteConfigIntegrat
         self.app = Client;
         Debug.Log("Remote configuration dependencies resolved.");
         self.cache = RemoteConfigCache.Load();
-        App.Current.Service<ICrashReporter>().ReportUncaughtExceptionsAsFatal = true;
+        App.Current.Service<ICrashReporter>().ReportUncaughtExceptionsAsFatal();
         callback();
     });
 
