@@ -38,6 +38,7 @@ public sealed class App : IDisposable
         Camera = new Camera(Screen);
         Scene = new Scene();
         World = new World(options.Workers);
+        Canvas = Scene.Add(new Canvas(this));
     }
 
     public static App Current => current ?? throw new InvalidOperationException("No app is running on this thread.");
@@ -54,6 +55,7 @@ public sealed class App : IDisposable
     public Scene Scene { get; }
     public World World { get; }
     public Camera Camera { get; }
+    public Canvas Canvas { get; }
     public Screen Screen { get; } = new();
     public Pointer Pointer { get; } = new();
     public Keyboard Keyboard { get; } = new();
@@ -130,6 +132,7 @@ public sealed class App : IDisposable
         MakeCurrent();
         list.Clear();
         Camera.Draw(Scene, list);
+        Canvas.Draw(list);
     }
 
     public void Dispose()
