@@ -3,5 +3,6 @@ using Ostrel.Tools;
 
 return new RootCommand("Development tools for Ostrel")
 {
+    ScriptCommand.Create(),
     SheetsCommand.Create(),
 }.Parse(args).Invoke();

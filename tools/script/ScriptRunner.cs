@@ -1,0 +1,92 @@
+using System.Globalization;
+
+namespace Ostrel.Tools;
+
+/// <summary>Carries out the lines of a play script.</summary>
+public sealed class ScriptRunner(GameDriver game, TextWriter output) : IDisposable
+{
+    public const string Help = """
+        tap NAME             click an element; Outer/Inner and Card#2 narrow a name down
+        stick X Y            hold the stick that way (y up); 0 0 lets go
+        drag NAME DX DY      drag from an element's centre, by pixels
+        wait SECONDS
+        until NAME [SECONDS] play on until the element is visible
+        tree                 print the visible elements
+        where NAME           print the element's centre in window pixels
+        shot FILE.png
+        clock +1d            move the wall clock by days (d), hours (h), minutes (m) or seconds (s)
+        escape | blur | restart
+        """;
+
+    private readonly Screenshots screenshots = new();
+
+    public void Run(string line)
+    {
+        switch (line.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            case [] or [['#', ..], ..]:
+                break;
+            case ["tap", var name]:
+                game.Tap(name);
+                break;
+            case ["stick", var x, var y]:
+                game.Stick(new Vector2(Number(x), Number(y)));
+                game.Step();
+                break;
+            case ["drag", var name, var x, var y]:
+                var from = game.Until(name, 0).ScreenCenter;
+                game.Drag(from, from + new Vector2(Number(x), Number(y)));
+                break;
+            case ["wait", var seconds]:
+                game.Wait(Number(seconds));
+                break;
+            case ["until", var name]:
+                game.Until(name);
+                break;
+            case ["until", var name, var seconds]:
+                game.Until(name, Number(seconds));
+                break;
+            case ["tree"]:
+                output.Write(game.Tree());
+                break;
+            case ["where", var name]:
+                var point = game.App.Screen.ToWindow(game.Until(name, 0).ScreenCenter);
+                output.WriteLine($"{(int)point.X} {(int)point.Y}");
+                break;
+            case ["shot", var file]:
+                screenshots.Save(game.App, file);
+                break;
+            case ["clock", var shift]:
+                game.ShiftClock(Duration(shift));
+                break;
+            case ["escape"]:
+                game.App.Keyboard.PressEscape();
+                game.Step();
+                break;
+            case ["blur"]:
+                game.Blur();
+                break;
+            case ["restart"]:
+                game.Restart();
+                break;
+            default:
+                throw new DriverException($"Not a command. The commands are:\n{Help}");
+        }
+    }
+
+    public void Dispose() => screenshots.Dispose();
+
+    private static float Number(string text) =>
+        float.TryParse(text, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
+            ? number
+            : throw new DriverException($"{text} is not a number.");
+
+    private static TimeSpan Duration(string text) => text[^1] switch
+    {
+        'd' => TimeSpan.FromDays(1),
+        'h' => TimeSpan.FromHours(1),
+        'm' => TimeSpan.FromMinutes(1),
+        's' => TimeSpan.FromSeconds(1),
+        _ => throw new DriverException($"{text} does not end in d, h, m or s."),
+    } * Number(text[..^1]);
+}
