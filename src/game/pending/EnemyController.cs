@@ -1,0 +1,11 @@
+namespace Ostrel;
+
+public sealed partial class EnemyController
+{
+    public enum WaveType
+    {
+        Boss,
+        NoBoss,
+        NoBossNoFinish,
+    }
+}
