@@ -1,0 +1,67 @@
+using System.Text.Json;
+
+namespace Ostrel;
+
+public sealed partial class QuestController
+{
+    /// <summary>Reads the "daily_quests" document. A broken one is logged and gives no quests.</summary>
+    public static void InitWithJson(string json)
+    {
+        S.numQuests = Economy.DefaultInstance.GetGlobalValue(Definitions.GLOBALS_DAILY_QUESTS_COUNT, NUM_QUESTS);
+        try
+        {
+            S._configs = StrictJson.Deserialize<Configs>("{\"questConfigs\":" + json + "}");
+        }
+        catch (JsonException exception)
+        {
+            Debug.LogError("CAN'T PARSE DAILY QUESTS: " + exception.Message);
+            S._configs = new Configs();
+        }
+    }
+
+    public static void Initialize() => LoadData();
+
+    /// <summary>Takes the stored quests if they are today's, else draws new ones. The day changes only here.</summary>
+    public static void LoadData()
+    {
+        if (StoredEntry.Read(STORAGE_KEY, SaveQuests.Decode) is { IsOfToday: true } saved)
+        {
+            S.dProgress.Clear();
+            saved.Progress.ForEach(quest => S.dProgress[quest.Requirement] = quest.Progress);
+            return;
+        }
+
+        NewQuests();
+        SaveData();
+    }
+
+    public static void NewQuests()
+    {
+        S.dProgress.Clear();
+        var chosen = ChooseConfigs();
+        foreach (var config in chosen)
+        {
+            if (ParseRequirement(config.requirement) is not { } kind)
+            {
+                Debug.LogError("INVALID QUEST REQUIREMENT: " + config.requirement);
+                continue;
+            }
+
+            var target = kind == Requirement.ALL_QUESTS_COMPLETED ? chosen.Count - 1 : config.DrawTarget();
+            S.dProgress[kind] = new QuestProgress(0, target);
+        }
+    }
+
+    private static List<QuestConfig> ChooseConfigs()
+    {
+        var chosen = S._configs.questConfigs.FindAll(config => config.isFixed);
+        var candidates = S._configs.questConfigs.Where(config => !config.isFixed);
+        return [.. chosen, .. RandomUtils.Shuffled(candidates).Take(S.numQuests - chosen.Count)];
+    }
+
+    /// <summary>By name only: <see cref="Enum.TryParse{T}(string, out T)"/> alone also takes numbers and lists.</summary>
+    private static Requirement? ParseRequirement(string text) =>
+        Enum.GetNames<Requirement>().Contains(text, StringComparer.OrdinalIgnoreCase)
+            ? Enum.Parse<Requirement>(text, ignoreCase: true)
+            : null;
+}
