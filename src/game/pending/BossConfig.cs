@@ -1,7 +1,0 @@
-namespace Ostrel;
-
-public struct BossConfig
-{
-    public CageController.Shape CageShape;
-    public Vector2 CageSize;
-}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public sealed partial class VirtualStick
+{
+    public static Vector2 NormalizedAxes => default;
+}

@@ -1,0 +1,8 @@
+namespace Ostrel;
+
+public sealed partial class WarningController
+{
+    public static void LaunchWarning(EnemyController.WaveClass waveClass)
+    {
+    }
+}

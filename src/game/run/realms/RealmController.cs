@@ -1,0 +1,35 @@
+namespace Ostrel;
+
+/// <summary>The realms that levels belong to, each with the crate and the arena fence of its levels.</summary>
+public sealed class RealmController : MonoSingleton<RealmController>
+{
+    public sealed class SerializedRealm
+    {
+        public string name = "";
+        public int orderIndex;
+        public string crateEnemyId = "";
+        public string fenceEnemyId = "";
+    }
+
+    public readonly record struct RealmConfig(string Name, int OrderIndex, int CrateEnemyId, int FenceEnemyId);
+
+    private sealed class State
+    {
+        public readonly Dictionary<string, RealmConfig> Realms = [];
+    }
+
+    private static Dictionary<string, RealmConfig> Realms => Singleton<State>.Instance.Realms;
+
+    public static void InitWithJson(string json)
+    {
+        Realms.Clear();
+        foreach (var realm in Json.Deserialize<SerializedRealm[]>(json))
+        {
+            Realms[realm.name] = new RealmConfig(
+                realm.name, realm.orderIndex, IdController.GetId(realm.crateEnemyId), IdController.GetId(realm.fenceEnemyId));
+        }
+    }
+
+    /// <exception cref="KeyNotFoundException">No realm has that name.</exception>
+    public static RealmConfig GetConfig(string name) => Realms[name];
+}

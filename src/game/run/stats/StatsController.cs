@@ -1,0 +1,110 @@
+using static Ostrel.Definitions;
+
+namespace Ostrel;
+
+/// <summary>Turns what the hero carries into numbers, and keeps its health, kills and perks through a run.</summary>
+public sealed partial class StatsController : MonoSingleton<StatsController>
+{
+    private sealed partial class State
+    {
+        public readonly Dictionary<string, float> BuffFactors = [];
+        public readonly Dictionary<string, float> PerkGlobals = [];
+        public readonly HashSet<string> UsedPerks = [];
+        public IReadOnlyDictionary<string, float> ItemStats = new Dictionary<string, float>();
+        public IReadOnlyDictionary<string, string> ItemProperties = new Dictionary<string, string>();
+        public CharacterController.CharacterConfig Character;
+    }
+
+    private static State S => Singleton<State>.Instance;
+
+    public static CharacterController.CharacterConfig currentCharacter => S.Character;
+
+    public static float MovementSpeed
+    {
+        get
+        {
+            var bonus = GetTemporaryBonusValue(STAT_MOVE_SPEED_BONUS_KILLCOUNT)
+                + (HealthRate.Value > 0.5f ? GetStatValue(STAT_MOVE_SPEED_HALF_HEALTH) : 0)
+                + S.StackedMoveBonus
+                + GetTemporaryBonusValue(STAT_MOVE_SPEED_PER_AOE_BONUS)
+                + S.ActiveResurrection.MovementSpeed;
+            return (S.Character.MovementSpeed + GetStatValue(STAT_MOVE_SPEED_INCREASE)) * GetStatValue(STAT_MOVE_SPEED) * (1 + bonus);
+        }
+    }
+
+    /// <summary>The items' sum of a stat, or its default, times its buff factor and its temporary bonus.</summary>
+    public static float GetStatValue(string name)
+    {
+        var state = S;
+        var value = state.ItemStats.TryGetValue(name, out var sum) ? sum : GetStatDefault(name);
+        return value * state.BuffFactors.GetValueOrDefault(name, 1) * (1 + GetTemporaryBonusValue(name));
+    }
+
+    public static float GetPerkGlobal(string name) => S.PerkGlobals.GetValueOrDefault(name);
+
+    /// <summary>Whether the hero has a once-per-run perk and has not used it yet.</summary>
+    public static bool IsPerkAvailable(string perk) => GetStatValue(perk) > 0 && !S.UsedPerks.Contains(perk);
+
+    public static void UsePerk(string perk) => S.UsedPerks.Add(perk);
+
+    public static void InitializeGlobals()
+    {
+        var economy = Economy.DefaultInstance;
+        var state = S;
+        state.KillsPerThreshold = economy.GetGlobalValue(GLOBALS_THRESHOLD_KILLED_ENEMIES, DEFAULT_THRESHOLD_KILLED_ENEMIES);
+        state.StunDuration = economy.GetGlobalValue(GLOBALS_STUN_DURATION, 5f);
+        state.MinimumEnemyPlayerDistance = economy.GetGlobalValue(GLOBALS_MINIMUM_ENEMY_PLAYER_DISTANCE, 0.3f);
+        state.KnockbackTime = economy.GetGlobalValue(GLOBALS_KNOCKBACK_TIME, 1f);
+        state.CriticalHitFactor = economy.GetGlobalValue(GLOBALS_CRITICAL_HIT_FACTOR, 1.5f);
+        state.CollisionDamageTick = economy.GetGlobalValue(GLOBALS_COLLISION_DAMAGE_TICK, 0.1f);
+        foreach (var key in PERK_GLOBALS.Concat([GLOBALS_PERK_HEAL_PER_HIT, GLOBALS_PERK_DAMAGE_KILLCOUNT_BONUS]))
+        {
+            state.PerkGlobals[key] = economy.GetGlobalValue(key, 0f);
+        }
+    }
+
+    public static void SetActiveCharacter(CharacterController.CharacterConfig character)
+    {
+        S.Character = character;
+        Debug.Log($"CURRENT CHARACTER {IdController.GetName(character.Id)}");
+        RefreshStats();
+        Debug.Log($"CHAR HEALTH POINTS: {S.CurrentHealth}");
+        HealthRate.Value = 1;
+    }
+
+    /// <summary>Takes effect with the next refresh, so set the properties before the stats.</summary>
+    public static void SetCurrentItemProperties(IReadOnlyDictionary<string, string> properties) => S.ItemProperties = properties;
+
+    public static void SetCurrentItemStats(IReadOnlyDictionary<string, float> stats)
+    {
+        S.ItemStats = stats;
+        RefreshStats();
+    }
+
+    public static void ReloadInventory()
+    {
+        SetCurrentItemProperties(GameController.Inventory.PropertiesOfEquippedItems);
+        SetCurrentItemStats(GameController.Inventory.StatsOfEquippedItems);
+    }
+
+    /// <summary>Boosts the stats named like the first and the last of the run's ability buffs.</summary>
+    public static void SetCurrentBuffs(IReadOnlyList<InventoryItem> buffs)
+    {
+        S.BuffFactors.Clear();
+        var firstFactor = 1 + GetStatValue(STAT_FIRST_BUFF_BONUS);
+        var lastFactor = 1 + GetStatValue(STAT_LAST_BUFF_BONUS);
+        if (buffs.Count > 0)
+        {
+            S.BuffFactors[buffs[0].name] = firstFactor;
+        }
+
+        if (buffs.Count > 1)
+        {
+            S.BuffFactors[buffs[^1].name] = lastFactor;
+        }
+
+        RefreshStats();
+    }
+
+    private static string? GetProperty(string name) => S.ItemProperties.GetValueOrDefault(name);
+}
