@@ -15,6 +15,10 @@ public static class DesktopServices
         app.Provide<IAnalyticsClient>(new AnalyticsFile(app));
         app.Provide<IRemoteConfigClient>(new FolderRemoteConfig(app, Resolve(app, settings.remoteConfigFolder)));
         app.Provide<IGameServices>(new SharedFolderServices(app, Resolve(app, settings.sharedFolder), settings.playerName));
+        app.Provide<IConsentClient>(new DesktopConsent(app));
+        app.Provide<IAdClient>(new PlaceholderAds(app));
+        app.Provide<IPurchaseClient>(new PretendStore(app));
+        app.Provide<IReviewClient>(new DesktopReview(app));
     }
 
     /// <summary>A folder named in the settings is relative to the data folder.</summary>

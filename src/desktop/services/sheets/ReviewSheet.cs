@@ -1,0 +1,38 @@
+namespace Ostrel.Desktop;
+
+/// <summary>Answers with the number of stars given, or null when dismissed.</summary>
+internal sealed class ReviewSheet : SystemSheet
+{
+    private const int MaxStars = 5;
+
+    private static readonly Color Gold = Color.FromRgb(0xF5B020);
+    private static readonly Color Unlit = Color.FromRgb(0xC9D0DD);
+
+    private readonly Image[] stars = [.. Enumerable.Range(0, MaxStars).Select(_ => new Image("system_star", 124))];
+    private readonly Button submit;
+    private int rating;
+
+    public ReviewSheet(Action<int?> answer)
+        : base("ReviewPrompt", "REVIEW", "Enjoying Ostrel?")
+    {
+        Show(Paragraph("Pick a star to rate it. Your rating stays on this computer."));
+        Show(new Row(gap: 24)
+        {
+            Items = stars.Select((star, i) => new Button { Name = $"ReviewStar{i + 1}", Clicked = () => Rate(i + 1), Items = [star] }),
+        });
+        AddButton("ReviewDismiss", "Not now", isPrimary: false, () => answer(null));
+        submit = AddButton("ReviewSubmit", "Submit", isPrimary: true, () => answer(rating));
+        Rate(0);
+    }
+
+    private void Rate(int count)
+    {
+        rating = count;
+        submit.Interactable = count > 0;
+        submit.Alpha = count > 0 ? 1 : 0.4f;
+        foreach (var (index, star) in stars.Index())
+        {
+            star.Color = index < count ? Gold : Unlit;
+        }
+    }
+}

@@ -1,0 +1,22 @@
+namespace Ostrel.Tests;
+
+public sealed class LocalizationTests
+{
+    private const string Table = "note\r\nkey\tfr-FR\ten-US\tde-DE\r\nyes\toui\tyes\t ja \r\nshort\tcourt\r\n";
+
+    [Theory]
+    [InlineData("de-DE", Table, "ja", "de-DE")]
+    [InlineData("de-AT", Table, "ja", "de-DE")]
+    [InlineData("pt-BR", Table, "yes", "en-US")]
+    [InlineData("", Table, "yes", "en-US")]
+    [InlineData("ja-JP", "note\nkey\tfr-FR\nyes\tnon\nyes\toui", "oui", "en-US")]
+    public void TheLocaleFallsBackByLanguageThenToEnglishThenToTheFirstColumn(string system, string table, string yes, string culture)
+    {
+        using var app = TestApp.Create(options => options with { SystemLanguage = system });
+        Localization.GetInstance().Load(new TextTable(table));
+
+        Assert.Equal(yes, Localization.Get("yes"));
+        Assert.Equal(culture, Localization.Culture.Name);
+        Assert.Equal("MISSING: short", Localization.Get("short"));
+    }
+}

@@ -1,0 +1,157 @@
+namespace Ostrel.Tests;
+
+public sealed class SaveStoreTests : IDisposable
+{
+    private readonly TestApp app = TestApp.Create();
+    private readonly FakeCloud cloud = new();
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void TheLocalFormKeepsKeyOrderAndWholeSecondsAndACleanSaveIsSilent()
+    {
+        var saves = 0;
+        app.Run(2.9f);
+        PersistenceManager.Set("b", "1");
+        PersistenceManager.Set("a", "\"2\"");
+        PersistenceManager.Save(() => saves++);
+        PersistenceManager.Set("b", "1");
+        PersistenceManager.Save(() => saves++);
+        app.Restart();
+
+        Assert.Equal(1, saves);
+        Assert.Equal("""{"m_Keys":["b","a"],"m_Values":["1","\"2\""]}""", app.App.Preferences.GetString("game"));
+        Assert.Equal("20000000", app.App.Preferences.GetString("total_time_played"));
+    }
+
+    [Theory]
+    [InlineData(2, 1, "local")]
+    [InlineData(1, 1, "cloud")]
+    [InlineData(1, 2, "cloud")]
+    public void TheLongerPlayTimeWinsAndTheCloudWinsATie(int localHours, int cloudHours, string winner)
+    {
+        Arrange(StoreText("local"), localHours, StoreText("cloud"), cloudHours);
+        Assert.Equal(winner, Load());
+    }
+
+    [Theory]
+    [InlineData("{broken")]
+    [InlineData("""{"m_Keys":["k","extra"],"m_Values":["x"]}""")]
+    public void AnUnreadableSourceIsKeptAndTheOtherOneIsUsed(string damaged)
+    {
+        Arrange(damaged, 2, StoreText("cloud"), 1);
+        Assert.Equal("cloud", Load());
+        app.Restart();
+        Arrange(StoreText("local"), 1, damaged, 2);
+        Assert.Equal("local", Load());
+
+        Assert.Equal([damaged, damaged], Directory.GetFiles(app.App.DataFolder, "unreadable-*").Select(File.ReadAllText));
+    }
+
+    [Theory]
+    [InlineData("open")]
+    [InlineData("read")]
+    public void ACloudCopyThatCouldNotBeLoadedSurvivesUntilTheNextStart(string step)
+    {
+        Arrange(StoreText("local"), 1, StoreText("cloud"), 2);
+        cloud.FailingStep = step;
+        Assert.Equal("local", Load());
+
+        cloud.FailingStep = null;
+        Save("start-up");
+        app.Run(1);
+        app.Restart();
+        Assert.Equal("cloud", Load());
+    }
+
+    [Fact]
+    public void AChangeDuringACloudWriteIsWrittenAfterIt()
+    {
+        Load();
+        Save("first");
+        app.Step();
+        Save("second");
+        app.Run(1);
+
+        Assert.Equal(StoreText("second"), cloud.Text);
+        Assert.Equal("", app.App.Preferences.GetString("game"));
+    }
+
+    [Theory]
+    [InlineData("commit", 5)]
+    [InlineData("open", 5)]
+    [InlineData(null, 0)]
+    [InlineData(null, 1)]
+    public void ACloudWriteThatFailsOrIsCutShortByQuittingLosesNothing(string? failingStep, int framesLeft)
+    {
+        Load();
+        Save("first");
+        app.Step(5);
+        cloud.FailingStep = failingStep;
+        Save("second");
+        app.Step(framesLeft);
+        app.Restart();
+
+        cloud.FailingStep = null;
+        Assert.Equal("second", Load());
+    }
+
+    [Fact]
+    public void AFailedLocalWriteKeepsTheOldFileAndIsRetriedAtTheNextSave()
+    {
+        var file = Path.Combine(app.App.DataFolder, "preferences.json");
+        Save("old");
+        var obstacle = Directory.CreateDirectory(file + ".tmp");
+        Save("new");
+        app.Step();
+        Assert.Contains("old", File.ReadAllText(file));
+        Assert.Contains(app.Logged, entry => entry.Level == LogLevel.Error);
+
+        obstacle.Delete();
+        PersistenceManager.Save();
+        Assert.Contains("new", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void SavingDoesNotWaitForABusyDiskAndQuittingDoes()
+    {
+        using var realTime = TestApp.Create(options => options with { StartTime = null });
+        using var diskIsFree = new ManualResetEventSlim();
+        realTime.App.Disk.Run(() => diskIsFree.Wait(TimeSpan.FromSeconds(30)), _ => { });
+        for (var i = 1; i <= 50; i++)
+        {
+            Save($"{i}");
+            realTime.Step();
+        }
+
+        Assert.False(File.Exists(Path.Combine(realTime.App.DataFolder, "preferences.json")));
+        diskIsFree.Set();
+        realTime.Restart();
+        Assert.Equal(StoreText("50"), realTime.App.Preferences.GetString("game"));
+    }
+
+    private static string StoreText(string value) => $$"""{"m_Keys":["k"],"m_Values":["{{value}}"]}""";
+
+    private static void Save(string value)
+    {
+        PersistenceManager.Set("k", value);
+        PersistenceManager.Save();
+    }
+
+    private void Arrange(string localText, int localHours, string cloudText, int cloudHours)
+    {
+        app.App.Preferences.SetString("game", localText);
+        app.App.Preferences.SetString("total_time_played", $"{localHours * TimeSpan.TicksPerHour}");
+        (cloud.Text, cloud.Played) = (cloudText, TimeSpan.FromHours(cloudHours));
+    }
+
+    private string Load()
+    {
+        var answers = 0;
+        app.App.Provide<IGameServices>(cloud);
+        PersistenceManager.Load(() => answers++);
+        app.Step(5);
+        Assert.Equal(1, answers);
+        return PersistenceManager.Get("k");
+    }
+}
