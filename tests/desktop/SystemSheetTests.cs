@@ -117,7 +117,10 @@ public sealed class SystemSheetTests : IDisposable
 
     private void Tap(string name)
     {
-        TAP
+        var point = app.App.Canvas.Find(name)!.ScreenCenter;
+        app.App.Pointer.Press(point);
+        app.Step();
+        app.App.Pointer.Release(point);
         app.Run(0.5f);
     }
 
