@@ -6,5 +6,9 @@ public static class OstrelGame
     public static void Start(App app)
     {
         app.MakeCurrent();
+
+        // These two work every frame or take a few to get ready, so they cannot wait for their first caller.
+        AudioController.GetInstance();
+        Store.GetInstance();
     }
 }

@@ -62,7 +62,9 @@ public sealed class FolderServicesTests : IDisposable
         app.Step(10);
 
         Assert.Equal([RemoteConfigIntegration.StatusCodes.MissingDependencies, RemoteConfigIntegration.StatusCodes.Ok], answers);
-        Assert.Equal(isUsed ? text : app.App.Resources.ReadText("config/globals.json"), RemoteConfigIntegration.GetValue("globals"));
+        Assert.Equal(
+            isUsed ? text : app.App.Resources.ReadText("config/globals.json"),
+            RemoteConfigIntegration.GetValue("globals"));
     }
 
     [Fact]

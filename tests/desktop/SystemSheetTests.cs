@@ -11,6 +11,7 @@ public sealed class SystemSheetTests : IDisposable
     public SystemSheetTests()
     {
         DataController.Initialize();
+        AudioController.GetInstance();
         AdController.Initialize();
     }
 

@@ -137,6 +137,8 @@ public sealed class AudioTests : IDisposable, IClipLibrary
 
     private List<Vector2> Listen(float seconds)
     {
+        // The stream starts at its first reading, which must come before the clock moves on.
+        app.App.Mixer.Render([]);
         List<Vector2> heard = [];
         var buffer = new float[Mixer.SampleRate / 60 * 2];
         while (heard.Count < seconds * Mixer.SampleRate)

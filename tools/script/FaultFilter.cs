@@ -3,7 +3,17 @@ namespace Ostrel.Tools;
 /// <summary>Tells the warnings and errors that mean a fault from those that the game logs in its normal course.</summary>
 public static class FaultFilter
 {
-    private static readonly string[] Routine = ["SOCIAL LOGIN: "];
+    private static readonly string[] Routine =
+    [
+        "SOCIAL LOGIN: ",
+        "No local save game data found.",
+        "The saved-game client is not available.",
+        "Save game data is empty.",
+        "Save in progress, skipping..",
+        "Local save game file is newer",
+        "CONSENT: INITIALIZE ADS",
+        "Purchase failed 2: The purchase was cancelled.",
+    ];
 
     public static bool IsFault(string message) => !Routine.Any(start => message.StartsWith(start, StringComparison.Ordinal));
 }
