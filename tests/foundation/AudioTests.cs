@@ -16,7 +16,8 @@ public sealed class AudioTests : IDisposable, IClipLibrary
     {
         "left" => Constant(name, new Vector2(Level, 0)),
         "right" => Constant(name, new Vector2(0, Level)),
-        "both" or "collectXPSounds_var1" or "bossDieSounds_var1" or "IngameSoundEffects/enemy_hit_var3" => Constant(name, new(Level)),
+        "both" or "collectXPSounds_var1" or "bossDieSounds_var1" or "IngameSoundEffects/enemy_hit_var3" =>
+            Constant(name, new(Level)),
         _ => null,
     };
 

@@ -37,7 +37,8 @@ internal sealed class FakeCloud : IGameServices, ISavedGameClient
 
     public void SignIn(Action<SignInStatus> done) => throw new NotSupportedException();
 
-    public void LoadTopScores(string leaderboardId, int rowCount, Action<LeaderboardPage?> done) => throw new NotSupportedException();
+    public void LoadTopScores(string leaderboardId, int rowCount, Action<LeaderboardPage?> done) =>
+        throw new NotSupportedException();
 
     public void ReportScore(string leaderboardId, long score, Action<bool> done) => throw new NotSupportedException();
 

@@ -10,7 +10,7 @@ public sealed class LocalizationTests
     [InlineData("pt-BR", Table, "yes", "en-US")]
     [InlineData("", Table, "yes", "en-US")]
     [InlineData("ja-JP", "note\nkey\tfr-FR\nyes\tnon\nyes\toui", "oui", "en-US")]
-    public void TheLocaleFallsBackByLanguageThenToEnglishThenToTheFirstColumn(string system, string table, string yes, string culture)
+    public void TheLocaleFallsBackToItsLanguageEnglishOrTheFirstColumn(string system, string table, string yes, string culture)
     {
         using var app = TestApp.Create(options => options with { SystemLanguage = system });
         Localization.GetInstance().Load(new TextTable(table));

@@ -24,7 +24,8 @@ public sealed class PlayerRecordTests : IDisposable
             "consecutiveLogins":0,"claimedRewards":0,"hasSeenReview":false,"startedRuns":0,"encounteredBosses":0,
             "firstButtonPressed":false,"tutorialSteps":[],"tutorialStates":[],"hasEnteredLevel":false}
             """;
-        Assert.Equal(expected.Replace("\n", ""), Encoding.UTF8.GetString(Convert.FromBase64String(PersistenceManager.Get("qzd"))));
+        var stored = Encoding.UTF8.GetString(Convert.FromBase64String(PersistenceManager.Get("qzd")));
+        Assert.Equal(expected.Replace("\n", ""), stored);
         Assert.True(DataController.IsFirstSession);
     }
 

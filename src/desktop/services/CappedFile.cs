@@ -1,6 +1,8 @@
 namespace Ostrel.Desktop;
 
-/// <summary>A file of records that cannot fill the disk: at its cap it becomes the one older file, and a new one is begun.</summary>
+/// <summary>
+/// A file of records that cannot fill the disk: at its cap it becomes the one older file, and a new one is begun.
+/// </summary>
 internal sealed class CappedFile(string path, long maxBytes)
 {
     private string OlderPath => path + ".1";

@@ -45,6 +45,7 @@ internal sealed class DesktopDevice(App app, bool mayOpenBrowser) : IDevice
             return uri;
         }
 
-        return address.EndsWith(".html", StringComparison.Ordinal) && app.Resources.PathOf(address) is { } path ? new Uri(path) : null;
+        var isPage = address.EndsWith(".html", StringComparison.Ordinal);
+        return isPage && app.Resources.PathOf(address) is { } path ? new Uri(path) : null;
     }
 }

@@ -4,7 +4,9 @@ namespace Ostrel.Desktop;
 
 internal static class DiskWork
 {
-    /// <summary>Does file work on the app's disk queue and answers in a later frame. A failure is logged and answers the default.</summary>
+    /// <summary>
+    /// Does file work on the app's disk queue and answers in a later frame. A failure is logged and answers the default.
+    /// </summary>
     public static void TryOnDisk<T>(this App app, string purpose, Func<T> work, Action<T?>? done = null) => app.Disk.Run(
         () => Attempt(work),
         outcome =>

@@ -31,7 +31,7 @@ internal sealed class FolderRemoteConfig(App app, string? folder) : IRemoteConfi
             fetched = outcome.Result ?? [];
             LastFetchTime = app.Clock.Now;
             LastFetchStatus = outcome.Failure is null ? FetchStatus.Success : FetchStatus.Failure;
-            done(outcome.Failure is null ? null : new ServiceError(1, $"Can't read the overrides in {folder}: {outcome.Failure}"));
+            done(outcome.Failure is null ? null : new ServiceError(1, $"Can't read {folder}: {outcome.Failure}"));
         });
 
     public void Activate(Action<ServiceError?> done)

@@ -1,6 +1,8 @@
 namespace Ostrel.Desktop;
 
-/// <summary>A store that takes no money. Like a real one, it delivers a purchase at every start until the game confirms it.</summary>
+/// <summary>
+/// A store that takes no money. Like a real one, it delivers a purchase at every start until the game confirms it.
+/// </summary>
 internal sealed class PretendStore(App app) : IPurchaseClient, IStoreController
 {
     public const string PendingKey = "pending_purchase";

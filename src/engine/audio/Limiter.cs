@@ -1,6 +1,8 @@
 namespace Ostrel.Engine;
 
-/// <summary>Keeps a stereo stream within ±1: turns a loud passage down as a whole, and rounds off the peaks that are left.</summary>
+/// <summary>
+/// Keeps a stereo stream within ±1: turns a loud passage down as a whole, and rounds off the peaks that are left.
+/// </summary>
 internal sealed class Limiter
 {
     private const float Knee = 0.8f;

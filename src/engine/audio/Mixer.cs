@@ -73,7 +73,7 @@ public sealed class Mixer
     /// sources' present positions; from then on it must be read at about the pace of the clock.
     /// </summary>
     /// <param name="buffer">Two samples per frame.</param>
-    /// <param name="waitForClips">False: a clip whose samples are not made yet starts late and does not hold up the caller.</param>
+    /// <param name="waitForClips">False: a clip whose samples are not made yet starts late instead.</param>
     public void Render(Span<float> buffer, bool waitForClips = true)
     {
         if (!hasListener)

@@ -1,6 +1,8 @@
 namespace Ostrel.Engine;
 
-/// <summary>One sounding of a clip: a read position that follows the sample stream, with its source's volume, pan and pitch.</summary>
+/// <summary>
+/// One sounding of a clip: a read position that follows the sample stream, with its source's volume, pan and pitch.
+/// </summary>
 internal sealed class Voice
 {
     private const float Inaudible = 1e-6f;

@@ -16,7 +16,8 @@ internal sealed class FolderSavedGames(App app, SharedFolder folder, string user
     public void Commit(SavedGameInfo game, byte[] data, TimeSpan playedTime, string description, Action<bool> done)
     {
         var file = new SaveFile { playedTicks = playedTime.Ticks, description = description, data = data };
-        app.TryOnDisk("write the saved game", () => folder.Write(userId, SharedFolder.SafeName(game.Name) + Extension, file), done);
+        var fileName = SharedFolder.SafeName(game.Name) + Extension;
+        app.TryOnDisk("write the saved game", () => folder.Write(userId, fileName, file), done);
     }
 
     private static SaveFile ReadFile(string path)

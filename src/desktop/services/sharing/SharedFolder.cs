@@ -9,7 +9,8 @@ internal sealed class SharedFolder(string root)
     public static string SafeName(string text) =>
         string.Concat(text.Where(c => char.IsLetterOrDigit(c) || c is ' ' or '-' or '_').Take(MaxNameLength)).Trim();
 
-    public IEnumerable<string> UserIds() => Directory.EnumerateDirectories(Root()).Select(path => Path.GetFileName(path)).Where(IsUserId);
+    public IEnumerable<string> UserIds() =>
+        Directory.EnumerateDirectories(Root()).Select(path => Path.GetFileName(path)).Where(IsUserId);
 
     public string FolderOf(string userId) =>
         IsUserId(userId) ? Path.Combine(Root(), userId) : throw new IOException($"\"{userId}\" is not a player.");

@@ -18,12 +18,15 @@ internal sealed class ReviewSheet : SystemSheet
         Show(Paragraph("Pick a star to rate it. Your rating stays on this computer."));
         Show(new Row(gap: 24)
         {
-            Items = stars.Select((star, i) => new Button { Name = $"ReviewStar{i + 1}", Clicked = () => Rate(i + 1), Items = [star] }),
+            Items = Enumerable.Range(1, MaxStars).Select(StarButton),
         });
         AddButton("ReviewDismiss", "Not now", isPrimary: false, () => answer(null));
         submit = AddButton("ReviewSubmit", "Submit", isPrimary: true, () => answer(rating));
         Rate(0);
     }
+
+    private Button StarButton(int count) =>
+        new() { Name = $"ReviewStar{count}", Clicked = () => Rate(count), Items = [stars[count - 1]] };
 
     private void Rate(int count)
     {

@@ -14,7 +14,8 @@ public sealed partial class AudioController
     /// a busy channel; a delayed one neither loops nor forces.
     /// </summary>
     public static int PlaySoundEffect(
-        string? clip, float volume = 1, float pan = 0, float pitch = 1, float delay = 0, bool loop = false, bool forcedPlayback = false)
+        string? clip, float volume = 1, float pan = 0, float pitch = 1, float delay = 0,
+        bool loop = false, bool forcedPlayback = false)
     {
         var self = GetInstance();
         if (delay <= 0)
@@ -41,7 +42,8 @@ public sealed partial class AudioController
 
     public static float GetVolume(int channel) => Channel(channel)?.Volume ?? 0;
 
-    private static AudioSource? Channel(int channel) => channel is >= 0 and < NUM_SOUND_TRACKS ? GetInstance().sfxTracks[channel] : null;
+    private static AudioSource? Channel(int channel) =>
+        channel is >= 0 and < NUM_SOUND_TRACKS ? GetInstance().sfxTracks[channel] : null;
 
     private static AudioSource? PlayingChannel(int channel) => Channel(channel) is { IsPlaying: true } source ? source : null;
 

@@ -30,7 +30,8 @@ public sealed partial class AudioController
     public static void StopMusic() => ActiveTrack.Stop();
 
     /// <summary>Whether the active track plays this clip; with null, whether it plays any.</summary>
-    public static bool IsMusicPlaying(string? clip = null) => ActiveTrack.IsPlaying && (clip is null || ActiveTrack.Clip == Find(clip));
+    public static bool IsMusicPlaying(string? clip = null) =>
+        ActiveTrack.IsPlaying && (clip is null || ActiveTrack.Clip == Find(clip));
 
     public static float GetMusicProgress() => ActiveTrack.Time;
 
@@ -56,7 +57,9 @@ public sealed partial class AudioController
 
     public static void FadeOutMusic() => FadeOutMusicThenPlay(null);
 
-    /// <summary>Fades the active track out and makes the other one active. On a silent track the next clip never starts.</summary>
+    /// <summary>
+    /// Fades the active track out and makes the other one active. On a silent track the next clip never starts.
+    /// </summary>
     public static void FadeOutMusicThenPlay(string? nextClip)
     {
         if (ActiveTrack.IsPlaying)

@@ -77,7 +77,8 @@ public sealed partial class AudioController
     private static AudioClip[] PreloadSet(string name) =>
         PreloadExisting(VariationNames(name).TakeWhile(variation => App.Current.Mixer.FindClip(variation) is not null));
 
-    private static IEnumerable<string> VariationNames(string name) => Enumerable.InfiniteSequence(1, 1).Select(i => $"{name}_var{i}");
+    private static IEnumerable<string> VariationNames(string name) =>
+        Enumerable.InfiniteSequence(1, 1).Select(i => $"{name}_var{i}");
 
     private static AudioClip[] PreloadExisting(IEnumerable<string> names)
     {

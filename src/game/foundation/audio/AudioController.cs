@@ -1,6 +1,8 @@
 namespace Ostrel;
 
-/// <summary>All sound of the game: the mixer's volumes, two music tracks and a pool of effect sources. Clips go by name.</summary>
+/// <summary>
+/// All sound of the game: the mixer's volumes, two music tracks and a pool of effect sources. Clips go by name.
+/// </summary>
 public sealed partial class AudioController : MonoSingleton<AudioController>
 {
     public const int NUM_MUSIC_TRACKS = 2;
@@ -85,7 +87,8 @@ public sealed partial class AudioController : MonoSingleton<AudioController>
 
     private static float GetLinear(string parameter) => Decibels.ToLinear(ReadyMixer.GetParameter(parameter));
 
-    private static void SetLinear(string parameter, float volume) => ReadyMixer.SetParameter(parameter, Decibels.FromLinear(volume));
+    private static void SetLinear(string parameter, float volume) =>
+        ReadyMixer.SetParameter(parameter, Decibels.FromLinear(volume));
 
     private static AudioClip? Find(string? name)
     {

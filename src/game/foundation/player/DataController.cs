@@ -21,7 +21,8 @@ public sealed partial class DataController : MonoSingleton<DataController>
 
     public static void SaveData()
     {
-        Data.levelScores = [.. GetInstance().levelScores.Select(best => new LevelScore { levelName = best.Key, seconds = best.Value })];
+        var bestTimes = GetInstance().levelScores;
+        Data.levelScores = [.. bestTimes.Select(best => new LevelScore { levelName = best.Key, seconds = best.Value })];
         PersistenceManager.Set(STORAGE_KEY, Convert.ToBase64String(Encoding.UTF8.GetBytes(Json.Serialize(Data))));
         PersistenceManager.Save();
     }

@@ -66,7 +66,9 @@ public sealed partial class PersistenceManager : MonoSingleton<PersistenceManage
 
     public static void Deserialize(byte[] bytes) => Deserialize(Encoding.UTF8.GetString(bytes));
 
-    /// <summary>Logs stored text that cannot be read and keeps a copy of it in the data folder, since it will be replaced.</summary>
+    /// <summary>
+    /// Logs stored text that cannot be read and keeps a copy of it in the data folder, since it will be replaced.
+    /// </summary>
     public static void KeepUnreadable(string name, string text, Exception reason)
     {
         Debug.LogError($"SAV: CAN'T READ {name}: {reason.Message}");

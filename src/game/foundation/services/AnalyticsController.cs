@@ -22,7 +22,11 @@ public sealed class AnalyticsController : MonoSingleton<AnalyticsController>
     }
 
     public static void LogStageCleared(int level, int playerLevel, int dmg, int hp) => Send(
-        "Stage_Cleared", Stage("StageId", level), new("PlayerLevel", $"PlayerLevel_{playerLevel:D3}"), new("DMG", dmg), new("HP", hp));
+        "Stage_Cleared",
+        Stage("StageId", level),
+        new("PlayerLevel", $"PlayerLevel_{playerLevel:D3}"),
+        new("DMG", dmg),
+        new("HP", hp));
 
     public static void LogStageFailed(int level, int timeBracket, int dmg, int hp) =>
         Send("Stage_Failed", Stage("StageId", level), new("TimeBracket", $"T_{timeBracket:D3}"), new("DMG", dmg), new("HP", hp));

@@ -55,7 +55,8 @@ public sealed partial class Store : IStoreListener
         return PurchaseProcessing.Complete;
     }
 
-    public void OnPurchaseFailed(string productId, PurchaseFailureReason reason) => Fail("Purchase failed 1: ", reason.ToString());
+    public void OnPurchaseFailed(string productId, PurchaseFailureReason reason) =>
+        Fail("Purchase failed 1: ", reason.ToString());
 
     public void OnPurchaseFailed(string productId, string message) => Fail("Purchase failed 2: ", message);
 

@@ -41,7 +41,7 @@ public sealed partial class Store : MonoSingleton<Store>
 
             if (ReadyController?.Products.FirstOrDefault(product => product.Id == id) is { } listed)
             {
-                return new ProductInfo(index, id, listed.LocalizedTitle, listed.LocalizedDescription, listed.LocalizedPrice, row.Gems);
+                return new(index, id, listed.LocalizedTitle, listed.LocalizedDescription, listed.LocalizedPrice, row.Gems);
             }
         }
 
@@ -80,7 +80,8 @@ public sealed partial class Store : MonoSingleton<Store>
         {
             Debug.Log("Initialize Store");
             isInitialized.Value = false;
-            client.Initialize([.. COIN_PRODUCTS.Where(row => row.Payment == ProductPayment.REAL_MONEY).Select(row => row.Id)], this);
+            var sold = COIN_PRODUCTS.Where(row => row.Payment == ProductPayment.REAL_MONEY);
+            client.Initialize([.. sold.Select(row => row.Id)], this);
         });
     }
 

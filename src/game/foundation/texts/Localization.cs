@@ -29,7 +29,8 @@ public sealed class Localization : MonoSingleton<Localization>
     }
 
     /// <summary>The text of a key with its {0}, {1}… filled in.</summary>
-    public static string Format(string key, params ReadOnlySpan<object?> arguments) => string.Format(Culture, Get(key), arguments);
+    public static string Format(string key, params ReadOnlySpan<object?> arguments) =>
+        string.Format(Culture, Get(key), arguments);
 
     internal void Load(TextTable table)
     {
