@@ -63,7 +63,7 @@ public sealed class FolderServicesTests : IDisposable
 
         Assert.Equal([RemoteConfigIntegration.StatusCodes.MissingDependencies, RemoteConfigIntegration.StatusCodes.Ok], answers);
         Assert.Equal(
-            isUsed ? text : app.App.Resources.ReadText("config/globals.json"),
+            isUsed ? text : app.App.Resources.TryReadText("config/globals.json") ?? "[]",
             RemoteConfigIntegration.GetValue("globals"));
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Ostrel.Engine;
@@ -17,7 +18,7 @@ public static class AtomicFile
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                FlushToDisk(stream);
             }
 
             File.Move(temporary, path, overwrite: true);
@@ -35,4 +36,20 @@ public static class AtomicFile
         File.Move(path, target);
         return target;
     }
+
+    private static void FlushToDisk(FileStream stream)
+    {
+        // On Linux the runtime hides a failed flush, which is how a network drive reports that it is full.
+        const int InputOutputError = 5, NoSpace = 28, OverQuota = 122;
+        stream.Flush(flushToDisk: !OperatingSystem.IsLinux());
+        if (OperatingSystem.IsLinux()
+            && Fsync((int)stream.SafeFileHandle.DangerousGetHandle()) != 0
+            && Marshal.GetLastPInvokeError() is InputOutputError or NoSpace or OverQuota)
+        {
+            throw new IOException($"{Marshal.GetLastPInvokeErrorMessage()}: {stream.Name}");
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static extern int Fsync(int descriptor);
 }
