@@ -39,6 +39,22 @@ public sealed class SystemSheetTests : IDisposable
         Assert.False(IsMuted);
     }
 
+    [Fact]
+    public void EscapeDismissesASheetWithoutReachingTheWindowBelow()
+    {
+        var seenByTheGame = 0;
+        using var subscription = app.App.Keyboard.Escaped.Subscribe(_ => seenByTheGame++);
+        RequestAd();
+        for (var i = 0; i < 2; i++)
+        {
+            app.App.Keyboard.PressEscape();
+            app.Run(0.5f);
+        }
+
+        Assert.Equal([false], adAnswers);
+        Assert.Equal(1, seenByTheGame);
+    }
+
     [Theory]
     [InlineData(null, 3)]
     [InlineData(IConsentClient.NetworkErrorCode, 0)]

@@ -48,13 +48,18 @@ internal abstract class SystemSheet : ColorBox
 
     protected void Show(Element element) => content.Add(element);
 
-    /// <summary>Adds a button that closes the sheet and then answers.</summary>
+    /// <summary>Adds a button that closes the sheet and then answers. Escape presses the one that is not primary.</summary>
     protected Button AddButton(string name, string caption, bool isPrimary, Action answer)
     {
         var face = Tile(isPrimary ? Accent : Wash);
         face.Add(new Label(caption, 42) { Bold = true, Wrap = false, Color = isPrimary ? Color.White : Ink });
         var button = new Button { Name = name, Grow = 1, Height = 124, Clicked = () => Close(answer), Items = [face] };
         buttons.Add(button);
+        if (!isPrimary)
+        {
+            Own(App.Current.Keyboard.CaptureEscape(() => Close(answer)));
+        }
+
         return button;
     }
 

@@ -4,6 +4,7 @@ namespace Ostrel.Engine;
 public sealed class Keyboard
 {
     private readonly Subject<Unit> escaped = new();
+    private readonly List<Action> escapeCaptors = [];
     private bool escapePending;
 
     /// <summary>Where the held steering keys point, y up; zero when none is held.</summary>
@@ -13,11 +14,27 @@ public sealed class Keyboard
 
     public void PressEscape() => escapePending = true;
 
+    /// <summary>Until disposed, Escape goes to this handler alone. The newest one wins.</summary>
+    public IDisposable CaptureEscape(Action handler)
+    {
+        escapeCaptors.Add(handler);
+        return Disposable.Create(() => escapeCaptors.Remove(handler));
+    }
+
     internal void Dispatch()
     {
-        if (escapePending)
+        if (!escapePending)
         {
-            escapePending = false;
+            return;
+        }
+
+        escapePending = false;
+        if (escapeCaptors is [.., var captor])
+        {
+            captor();
+        }
+        else
+        {
             escaped.OnNext(Unit.Default);
         }
     }
