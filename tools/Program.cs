@@ -4,5 +4,6 @@ using Ostrel.Tools;
 return new RootCommand("Development tools for Ostrel")
 {
     ScriptCommand.Create(),
+    SoundsCommand.Create(),
     SheetsCommand.Create(),
 }.Parse(args).Invoke();

@@ -7,6 +7,7 @@ public static class GameLauncher
     {
         var app = new App(options);
         ArtLoader.Load(options.ContentFolder, options.CacheFolder).AddTo(app);
+        app.Mixer.Library = new SoundLibrary(app.Resources, options.CacheFolder);
         DesktopServices.Install(app, mayOpenBrowser);
         OstrelGame.Start(app);
         return app;
