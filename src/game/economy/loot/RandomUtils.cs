@@ -4,7 +4,7 @@ namespace Ostrel;
 public static class RandomUtils
 {
     /// <summary>A whole number with both ends included; <paramref name="min"/> if the range is empty.</summary>
-    public static int Between(int min, int max) => max > min ? Chance.Range(min, max + 1) : min;
+    public static int Between(int min, int max) => Chance.Range(min, max + 1);
 
     /// <summary>A weighted index; 0 when the weights sum to nothing.</summary>
     public static int GetIndex(IReadOnlyList<float> chances)

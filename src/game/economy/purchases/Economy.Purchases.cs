@@ -102,9 +102,10 @@ public sealed partial class Economy
             switch (config.ResourceByName(reward.name))
             {
                 case ItemDefinition definition:
+                    // A reward may leave its level out, but items start at 1.
                     for (var i = 0; i < reward.amount; i++)
                     {
-                        loot.items.Add(GenerateItem(definition, reward.rarity, reward.level));
+                        loot.items.Add(GenerateItem(definition, reward.rarity, Math.Max(reward.level, 1)));
                     }
 
                     break;
