@@ -61,6 +61,24 @@ public sealed class WalletTests : IDisposable
         Assert.Equal((level, progress), (GameController.MetaXPLevel.Value, GameController.MetaXPProgress.Value));
     }
 
+    [Theory]
+    [InlineData(GameController.GameState.HOME, 0)]
+    [InlineData(GameController.GameState.GAME, 0.25f)]
+    public void MetaLevelUpHealsOnlyDuringARun(GameController.GameState state, float healed)
+    {
+        game.Start();
+        StatsController.SetCurrentItemStats(new Dictionary<string, float> { ["hit_points"] = 100, ["heal_on_level_up"] = 0.25f });
+        StatsController.ResetHealth();
+        StatsController.ReportPlayerDamage([new(0, 60)]);
+        GameController.CurrentGameState.Value = state;
+        var before = StatsController.HealthRate.Value;
+
+        GameController.ChangeFunds("metaXP", 100);
+        GameController.ChangeFunds("metaXP", 1);
+
+        Assert.Equal(before + healed, StatsController.HealthRate.Value, 0.01f);
+    }
+
     [Fact]
     public void PurchaseIsSavedAtOnceButMirroredAndCountedOnlyWhenAsked()
     {
