@@ -6,17 +6,23 @@ namespace Ostrel.Desktop;
 /// <summary>The desktop window: it feeds the game its input and time, and shows what the game draws.</summary>
 internal sealed class GameWindow : Game
 {
+    private const int LoadingFrameRate = 60;
+
     private readonly AppOptions options;
+    private readonly Task<LoadedArt> art;
+    private readonly Screen loadingScreen = new();
     private readonly WindowInput input = new();
     private readonly FramePacer pacer = new();
     private readonly DrawList drawList = new();
     private Renderer? renderer;
     private SoundOutput? sound;
     private App? app;
+    private volatile float bakingProgress;
 
     public GameWindow(AppOptions options, WindowSize? size)
     {
         this.options = options;
+        art = Task.Run(() => ArtLoader.Load(options.ContentFolder, options.CacheFolder, progress => bakingProgress = progress));
         var (width, height) = size ?? SizeForDisplay();
         _ = new GraphicsDeviceManager(this)
         {
@@ -31,27 +37,43 @@ internal sealed class GameWindow : Game
         Window.AllowUserResizing = true;
     }
 
+    private Screen Screen => app?.Screen ?? loadingScreen;
+
     protected override void LoadContent()
     {
         Window.Title = "Ostrel";
         renderer = new Renderer(GraphicsDevice);
-        app = GameLauncher.Launch(options, mayOpenBrowser: true);
-        sound = SoundOutput.TryOpen(app);
     }
 
     protected override void Update(GameTime gameTime)
     {
-        var seconds = pacer.WaitForFrame(app!.TargetFrameRate);
-        app.Screen.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
-        input.DeliverTo(app);
-        app.Step(seconds);
-        sound?.Feed(seconds);
+        var seconds = pacer.WaitForFrame(app?.TargetFrameRate ?? LoadingFrameRate);
+        if (app is null && art.IsCompleted)
+        {
+            Launch(art.GetAwaiter().GetResult());
+        }
+
+        Screen.Fit(Window.ClientBounds.Width, Window.ClientBounds.Height);
+        if (app is not null)
+        {
+            input.DeliverTo(app);
+            app.Step(seconds);
+            sound?.Feed(seconds);
+        }
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        app!.Draw(drawList);
-        renderer!.Render(drawList, app.Screen);
+        if (app is null)
+        {
+            LoadingBar.Draw(drawList, Screen, bakingProgress);
+        }
+        else
+        {
+            app.Draw(drawList);
+        }
+
+        renderer!.Render(drawList, Screen);
     }
 
     protected override void EndRun() => app?.Dispose();
@@ -70,5 +92,15 @@ internal sealed class GameWindow : Game
     {
         var height = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height * 85 / 100 / 16 * 16;
         return new WindowSize(height * 9 / 16, height);
+    }
+
+    private void Launch(LoadedArt loaded)
+    {
+        app = GameLauncher.Launch(options, loaded, mayOpenBrowser: true);
+        sound = SoundOutput.TryOpen(app);
+        if (app.Art.Sprite("window_icon") is { } icon)
+        {
+            WindowIcon.Set(Window.Handle, icon);
+        }
     }
 }
