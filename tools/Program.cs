@@ -3,6 +3,7 @@ using Ostrel.Tools;
 
 return new RootCommand("Development tools for Ostrel")
 {
+    GalleryCommand.Create(),
     ScriptCommand.Create(),
     SoundsCommand.Create(),
     SheetsCommand.Create(),

@@ -7,8 +7,9 @@ public static class OstrelGame
     {
         app.MakeCurrent();
 
-        // These two work every frame or take a few to get ready, so they cannot wait for their first caller.
+        // These work every frame or take a few to get ready, so they cannot wait for their first caller.
         AudioController.GetInstance();
         Store.GetInstance();
+        UIController.GetInstance();
     }
 }

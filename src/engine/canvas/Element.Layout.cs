@@ -28,6 +28,9 @@ public partial class Element
     /// <summary>A floating element takes no room. It is anchored to its parent's outer edges and may overhang them.</summary>
     public bool Floating { get; set => SetLayout(ref field, value); }
 
+    /// <summary>Whether the element is scaled down, content and all, where there is less room than its fixed width.</summary>
+    public bool ScalesToFit { get; set => SetLayout(ref field, value); }
+
     /// <summary>The laid-out size. It is up to date whenever the element is active on the canvas.</summary>
     public Vector2 Size
     {
@@ -43,23 +46,34 @@ public partial class Element
 
     internal Vector2 PlacedSize { get; private set; }
 
-    /// <summary>A scale imposed by the parent's layout. Unlike <c>Scale</c> it is steady, so text is rasterised for it.</summary>
+    /// <summary>A scale imposed by layout. Unlike <c>Scale</c> it is steady, so text is rasterised for it.</summary>
     internal float LayoutScale { get; set; } = 1;
 
     /// <summary>The children that take room.</summary>
     protected IEnumerable<Element> Flow => Children.OfType<Element>().Where(child => child is { Active: true, Floating: false });
 
-    internal Vector2 MeasureOuter(float availableWidth) => Measure(availableWidth - Margin.Size.X) + Margin.Size;
+    internal Vector2 MeasureOuter(float availableWidth)
+    {
+        var width = availableWidth - Margin.Size.X;
+        return Measure(width) * ScaleToFit(width) + Margin.Size;
+    }
 
-    internal void PlaceIn(Rect slot)
+    internal void PlaceIn(Rect slot, bool fillWidth = false, bool fillHeight = false)
     {
         var room = Margin.Shrink(slot);
-        var span = room.Part(new Rect(Anchor.Min, Anchor.Max));
+        if (ScalesToFit)
+        {
+            LayoutScale = ScaleToFit(room.Width);
+            room = new Rect(room.Min / LayoutScale, room.Max / LayoutScale);
+        }
+
+        var anchor = Anchor.Stretched(fillWidth, fillHeight);
+        var span = room.Part(new Rect(anchor.Min, anchor.Max));
         var limit = Floating ? Vector2.PositiveInfinity : room.Size;
-        var width = Width ?? (Anchor.StretchesX ? span.Size.X : Math.Min(Measure(limit.X).X, limit.X));
-        var height = Height ?? (Anchor.StretchesY ? span.Size.Y : Math.Min(Measure(width).Y, limit.Y));
+        var width = Width ?? (anchor.StretchesX ? span.Size.X : Math.Min(Measure(limit.X).X, limit.X));
+        var height = Height ?? (anchor.StretchesY ? span.Size.Y : Math.Min(Measure(width).Y, limit.Y));
         var size = Vector2.Max(new Vector2(width, height), Vector2.Zero);
-        var alignment = new Vector2(Anchor.StretchesX ? 0.5f : Anchor.Min.X, Anchor.StretchesY ? 0.5f : Anchor.Min.Y);
+        var alignment = new Vector2(anchor.StretchesX ? 0.5f : anchor.Min.X, anchor.StretchesY ? 0.5f : anchor.Min.Y);
         placedCenter = span.Center + (new Vector2(0.5f) - alignment) * size;
         if (size != PlacedSize)
         {
@@ -113,6 +127,8 @@ public partial class Element
     }
 
     protected override void OnChildrenChanged() => InvalidateLayout();
+
+    private float ScaleToFit(float room) => ScalesToFit && Width > room ? Math.Max(room / Width.Value, 0.01f) : 1;
 
     private void InvalidateLayout()
     {

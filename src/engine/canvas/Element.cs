@@ -32,7 +32,7 @@ public partial class Element : SceneObject
     public float Alpha { get; set; } = 1;
 
     /// <summary>While false, the controls in here ignore the pointer but still keep it from what lies behind them.</summary>
-    public bool Interactable { get; set; } = true;
+    public virtual bool Interactable { get; set; } = true;
 
     /// <summary>While false, the pointer passes through this element and everything in it.</summary>
     public bool BlocksInput { get; set; } = true;

@@ -31,4 +31,6 @@ public readonly record struct Anchor(Vector2 Min, Vector2 Max)
     public static Anchor Point(float x, float y) => Between(x, y, x, y);
 
     public static Anchor Between(float left, float bottom, float right, float top) => new(new(left, bottom), new(right, top));
+
+    internal Anchor Stretched(bool x, bool y) => Between(x ? 0 : Min.X, y ? 0 : Min.Y, x ? 1 : Max.X, y ? 1 : Max.Y);
 }

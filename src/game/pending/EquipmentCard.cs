@@ -1,0 +1,3 @@
+namespace Ostrel;
+
+public sealed class EquipmentCard : Element;

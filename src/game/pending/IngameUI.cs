@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public sealed class IngameUI : UIView
+{
+    protected override Element Build() => new();
+}

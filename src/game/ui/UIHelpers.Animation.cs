@@ -1,0 +1,70 @@
+namespace Ostrel;
+
+public static partial class UIHelpers
+{
+    /// <summary>A ratio of nothing to nothing, which is not a number, counts as 0.</summary>
+    public static float Clamp01(float value) => value > 0 ? Math.Min(value, 1) : 0;
+
+    /// <summary>Rises from 0 to 1 at t = 0.5 and is back at 0 at t = 1.</summary>
+    public static float Swell(float t) => 1 - Math.Abs(MathF.Cos(MathF.PI * t));
+
+    public static Vector2 RandomInUnitCircle()
+    {
+        var (sin, cos) = MathF.SinCos(Chance.Value * MathF.Tau);
+        return new Vector2(cos, sin) * MathF.Sqrt(Chance.Value);
+    }
+
+    public static void SetAlpha(Graphic? graphic, float alpha) => graphic?.Color = graphic.Color.WithAlpha(alpha);
+
+    /// <summary>The children disappear at once, so that they no longer count in layout, and are gone by the end of the frame.</summary>
+    public static void DestroyChildren(SceneObject? parent)
+    {
+        foreach (var child in parent?.Children.ToArray() ?? [])
+        {
+            child.Active = false;
+            child.Destroy();
+        }
+    }
+
+    /// <summary>Scales in from nothing. The further <paramref name="refValue"/> is above 0.5, the more it overshoots.</summary>
+    public static void BounceIn(SceneObject? target, float time, float refValue = 0.62f, bool playReverse = false) =>
+        Animate(target, time, t => target!.Scale = new Vector2(Swell(refValue * (playReverse ? 1 - t : t)) / Swell(refValue)));
+
+    public static void Pop(SceneObject? target, float percent = 0.1f, float duration = 0.15f)
+    {
+        var scale = target?.Scale ?? Vector2.One;
+        Animate(target, duration, t => target!.Scale = scale * (1 + percent * Swell(t)));
+    }
+
+    /// <summary>Jolts an element at random. The callback comes when the last jolt starts; disposing stops both.</summary>
+    public static IDisposable Shake(Element? target, float interval, int numShakes, float amplitude, Action? callback = null)
+    {
+        var rest = target?.AnchoredPosition ?? Vector2.Zero;
+        return App.Current.Frames.Start(Jolts());
+
+        IEnumerable<Wait> Jolts()
+        {
+            var elapsed = 0f;
+            for (var i = 0; i < numShakes; i++)
+            {
+                for (; elapsed < i * interval; elapsed += Time.DeltaTime)
+                {
+                    yield return Wait.Frame;
+                }
+
+                var jolt = RandomInUnitCircle() * amplitude;
+                Animate(target, interval, t => target!.AnchoredPosition = rest + jolt * MathF.Sin(MathF.PI * t));
+            }
+
+            callback?.Invoke();
+        }
+    }
+
+    private static void Animate(SceneObject? target, float duration, Action<float> apply) => Tween.Play(0, 1, duration).Subscribe(t =>
+    {
+        if (target is { IsDestroyed: false })
+        {
+            apply(t);
+        }
+    });
+}

@@ -1,0 +1,15 @@
+namespace Ostrel;
+
+/// <summary>What the player sees until start-up has finished.</summary>
+public sealed class LoadingView : UIView
+{
+    protected override Element Build() => new Element
+    {
+        new Backdrop(),
+        new Column(Theme.LargeGap)
+        {
+            new ThemedLabel(TextStyle.Banner, "OSTREL") { FontSize = 150, Color = Theme.Gold },
+            new LoadingBar { Width = 560 },
+        }.At(Anchor.Center),
+    };
+}

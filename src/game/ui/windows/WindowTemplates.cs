@@ -1,0 +1,15 @@
+namespace Ostrel;
+
+public sealed record WindowTemplate(string Id, Type Type, Func<UIWindow> Create);
+
+/// <summary>Every window that can be opened, by its id.</summary>
+public static class WindowTemplates
+{
+    public static IReadOnlyList<WindowTemplate> All { get; } =
+    [
+        Of<MessageBox>("MessageBox"),
+    ];
+
+    private static WindowTemplate Of<T>(string id)
+        where T : UIWindow, new() => new(id, typeof(T), () => new T());
+}
