@@ -12,6 +12,13 @@ public static class FaultFilter
         "Save in progress, skipping..",
         "Local save game file is newer",
         "CONSENT: INITIALIZE ADS",
+        "ERROR LOADING SAVEGAME: Could not find file",
+        "BOSS WARNING!",
+        "SET MAX RUN TIMER: ",
+        "TIME UP! ",
+        "SCORE: End Game report score. ",
+        "SCORE: QuitRun report score. ",
+        "WIN LEVEL COMPLETE!",
         "Purchase failed 2: The purchase was cancelled.",
     ];
 

@@ -10,5 +10,5 @@ public sealed class HomeScreen : UIView
     public void ShowSurpriseShop() { }
     public void ForceShopRefresh() { }
 
-    protected override Element Build() => new Backdrop();
+    protected override Element Build() => new Element { new Backdrop(), new ViewFight() };
 }

@@ -11,12 +11,14 @@ public sealed class RemoteConfigIntegration : MonoSingleton<RemoteConfigIntegrat
 
     private static IRemoteConfigClient Client => App.Current.Service<IRemoteConfigClient>();
 
-    /// <summary>Calls back only when the client can work.</summary>
-    public static void CheckDependencies(Action callback) => Client.CheckDependencies(status =>
+    /// <summary>Calls back when the client can work, and otherwise hands the reason to <paramref name="onFailure"/>.</summary>
+    public static void CheckDependencies(Action callback, Action<string>? onFailure = null) => Client.CheckDependencies(status =>
     {
         if (status != DependencyStatus.Available)
         {
-            Debug.LogError($"Could not resolve all remote configuration dependencies: {status}");
+            var reason = $"Could not resolve all remote configuration dependencies: {status}";
+            Debug.LogError(reason);
+            onFailure?.Invoke(reason);
             return;
         }
 

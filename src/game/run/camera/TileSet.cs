@@ -39,7 +39,7 @@ public sealed partial class TileSet
     }
 
     private static List<TileSet> ReadAll() =>
-        Json.Deserialize<List<TileSet>>(App.Current.Resources.ReadText("templates/tilesets.json") ?? "[]");
+        Json.Deserialize<List<TileSet>>(App.Current.Resources.ReadText("templates/tilesets.json"));
 
     [GeneratedRegex(@"^[A-Za-z0-9_-]+\z")]
     private static partial Regex PlainName();

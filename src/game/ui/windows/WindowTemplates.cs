@@ -8,6 +8,17 @@ public static class WindowTemplates
     public static IReadOnlyList<WindowTemplate> All { get; } =
     [
         Of<MessageBox>("MessageBox"),
+        Of<ClientOutdatedWindow>("ClientOutdated"),
+        Of<UpgradeWindow>("Upgrade"),
+        Of<SlotMachineWindow>("SlotMachine"),
+        Of<PauseOverviewWindow>("PauseOverview"),
+        Of<WaveResultsWindow>("WaveResults"),
+        Of<RunResultsWindow>("RunResults"),
+        Of<ResurrectionStatsWindow>("ResurrectionStats"),
+        Of<ResurrectionCurrencyWindow>("ResurrectionCurrency"),
+        Of<LevelUpWindow>("LevelUp"),
+        Of<CrateResultWindow>("CrateResult"),
+        Of<RatingGiftWindow>("RatingGift"),
     ];
 
     private static WindowTemplate Of<T>(string id)

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public sealed class ClientOutdatedWindow : UIWindow
+{
+    protected override Element Build() => new Dialog();
+}

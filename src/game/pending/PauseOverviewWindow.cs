@@ -1,0 +1,7 @@
+namespace Ostrel;
+
+public sealed class PauseOverviewWindow : UIWindow
+{
+    public void SetData() { }
+    protected override Element Build() => new Dialog();
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public sealed partial class SmartbombEffect
+{
+    public static void Trigger() { }
+}

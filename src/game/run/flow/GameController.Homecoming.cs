@@ -1,0 +1,125 @@
+namespace Ostrel;
+
+// The chain of windows between the run's results and the home screen.
+public sealed partial class GameController
+{
+    private const int LevelRewardCrateIndex = 1;
+
+    public static void CheckForLevelIncrease(Action callback)
+    {
+        var (oldLevel, newLevel) = (Run.StartMetaXPLevel, MetaXPLevel.Value);
+        if (oldLevel < newLevel)
+        {
+            ShowWindow<LevelUpWindow>("LevelUp", window => window.SetData(oldLevel, newLevel), _ => callback());
+        }
+        else
+        {
+            callback();
+        }
+    }
+
+    public static void CheckForLevelUnlock(bool isFirstComplete, Action callback)
+    {
+        var level = LevelController.CurrentLevel.Value;
+        if (!isFirstComplete || RollFirstClearLoot(level) is not { } loot)
+        {
+            callback();
+            return;
+        }
+
+        // Credited before it is shown, so that closing the game over the crate loses nothing.
+        ApplyLootResult(loot);
+        var fightTab = UIController.HomeScreen.FindAll<ViewFight>().First();
+        ShowWindow<CrateResultWindow>(
+            "CrateResult",
+            window => window.SetData(loot, LevelRewardCrateIndex, fightTab.GetCurrentChestTransform(), true),
+            _ =>
+            {
+                DataController.SetLevelInFocus(level.Index + 1);
+                fightTab.newlyUnlockedLevel = level.Index + 1;
+                fightTab.SetActive(true);
+                callback();
+            });
+    }
+
+    public static void CheckForReview(Action callback)
+    {
+        if (!RatingController.NeedsReview
+            || Economy.DefaultInstance.GetVirtualPurchase(Definitions.VP_RATING_REWARD) is not { } reward)
+        {
+            callback();
+            return;
+        }
+
+        ShowWindow<RatingGiftWindow>(
+            "RatingGift",
+            window => window.SetData(reward.rewards[0]),
+            _ => StartTimer(0.1f, () => AskForReview(() =>
+            {
+                PurchaseVP(reward);
+                callback();
+            })));
+    }
+
+    private static void ReturnHomeVictorious(bool isFirstComplete)
+    {
+        LeaveRun();
+        UIController.BlockViewUpdates = true;
+        UIController.SetState(UIController.UIState.HOME_SCREEN);
+        CheckForLevelIncrease(() => CheckForLevelUnlock(isFirstComplete, () => CheckForReview(() =>
+        {
+            UIController.BlockViewUpdates = false;
+            UIController.ForceShopRefresh();
+        })));
+    }
+
+    private static void ReturnHomeDefeated()
+    {
+        LeaveRun();
+        CheckForLevelIncrease(() =>
+        {
+            UIController.SetState(UIController.UIState.HOME_SCREEN);
+            UIController.ForceShopRefresh();
+        });
+    }
+
+    private static LootResult? RollFirstClearLoot(LevelController.LevelConfig level)
+    {
+        if (level.LootTableId == "")
+        {
+            Debug.LogError($"NO LOOT TABLE DEFINED FOR LEVEL {level.Index}");
+            return null;
+        }
+
+        if (Economy.DefaultInstance.GetLootTable(level.LootTableId) is not { } table)
+        {
+            Debug.LogError($"INVALID LOOT TABLE: {level.LootTableId}");
+            return null;
+        }
+
+        return Economy.DefaultInstance.GenerateLootFromLootTable(table);
+    }
+
+    private static void AskForReview(Action answered)
+    {
+        RatingController.ConfirmReview();
+        UIController.ShowMessageBox(
+            Localization.Get("reviewHeader"),
+            [Localization.Get("yes"), Localization.Get("no")],
+            Localization.Get("pleaseRate"),
+            false,
+            [MessageBox.ButtonColor.GREEN, MessageBox.ButtonColor.RED],
+            button =>
+            {
+                if (button == 0)
+                {
+                    RatingController.ShowRating();
+                    StartTimer(1, answered);
+                }
+                else
+                {
+                    answered();
+                }
+            });
+    }
+}

@@ -1,0 +1,97 @@
+namespace Ostrel;
+
+/// <summary>
+/// The hub of the game: it starts the app, owns the wallet and drives a run from its start to the return home.
+/// This file holds the per-frame step and the timers and windows that belong to a run.
+/// </summary>
+public sealed partial class GameController : MonoSingleton<GameController>
+{
+    private const float CAMERA_SIZE = 7;
+
+    private LevelFader levelFader = null!;
+    private FogOfWar fogOfWar = null!;
+
+    /// <summary>Half the visible height on the current level, outside boss fights.</summary>
+    public static float CameraSize => LevelController.CurrentLevel.Value.CameraSize is var size and not 0 ? size : CAMERA_SIZE;
+
+    internal static LevelFader Fader => GetInstance().levelFader;
+    internal static FogOfWar Fog => GetInstance().fogOfWar;
+
+    protected override void Init()
+    {
+        levelFader = Owner.AddComponent(new LevelFader());
+        fogOfWar = Owner.AddComponent(new FogOfWar());
+        IsPaused = true;
+        RemoteConfigIntegration.CheckDependencies(ContinueAfterRemoteConfigCheck, ShowStartUpFailure);
+    }
+
+    protected override void Tick()
+    {
+        DispatchGameEvent();
+        Run.HitVibrationTimer = MathF.Max(Run.HitVibrationTimer - Time.DeltaTime, 0);
+        if (!IsPaused && CurrentGameState.Value == GameState.BOSS)
+        {
+            HandleBossState();
+        }
+
+        CheckForStateChange();
+    }
+
+    public static void PauseGame() =>
+        ShowRunWindow<PauseOverviewWindow>("PauseOverview", window => window.SetData(), _ => { });
+
+    private static void DispatchGameEvent()
+    {
+        if (CurrentGameEvent != GameEventSystem.GameEvent.NONE || GameEvents.Count == 0)
+        {
+            return;
+        }
+
+        CurrentGameEvent = GameEvents[0];
+        GameEvents.RemoveAt(0);
+        Debug.Log($"CURRENT GAME EVENT: {CurrentGameEvent}");
+    }
+
+    /// <summary>
+    /// Pauses the run under a window. It goes on when the last such window has closed; the result of a window
+    /// that outlives its run is dropped.
+    /// </summary>
+    private static void ShowRunWindow<T>(string id, Action<T>? setData, Action<int> onClosed)
+        where T : UIWindow
+    {
+        var run = Run;
+        run.OpenWindows++;
+        IsPaused = true;
+        ShowWindow(id, setData, result =>
+        {
+            run.OpenWindows--;
+            if (!run.HasEnded)
+            {
+                ResumeUnlessCovered();
+                onClosed(result);
+            }
+        });
+    }
+
+    private static void ResumeUnlessCovered() => IsPaused = Run.OpenWindows > 0 || ShowSavegameCountdown.Value;
+
+    private static void ShowWindow<T>(string id, Action<T>? setData, Action<int> onClosed)
+        where T : UIWindow
+    {
+        if (UIController.ShowModal(id, onClosed) is T window)
+        {
+            setData?.Invoke(window);
+        }
+    }
+
+    /// <summary>Starts a routine that ends with the run at the latest.</summary>
+    private static void StartRunRoutine(IEnumerable<Wait> steps) => Run.Subscriptions.Add(GetInstance().StartRoutine(steps));
+
+    /// <summary>Runs an action after a delay that ignores the pause, unless the run has ended by then.</summary>
+    private static void StartRunTimer(float seconds, Action action) => Run.Subscriptions.Add(StartTimer(seconds, action));
+
+    private static IDisposable StartTimer(float seconds, Action action) =>
+        Observable.Timer(TimeSpan.FromSeconds(seconds)).Subscribe(_ => action());
+
+    private static int Round(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
+}

@@ -1,0 +1,138 @@
+using static Ostrel.GameController;
+using static Ostrel.Tests.RunFixture;
+
+namespace Ostrel.Tests;
+
+public class RunLifecycleTests
+{
+    [Fact]
+    public void AWonRunPaysItsGoldAndReturnsHome()
+    {
+        using var game = new RunFixture();
+        DataController.HasSeenReview = true;
+        game.PlayUntilBoss(BossState.FIGHT);
+        Collect("coin");
+        Assert.Equal((25, 0), (Balance("energy"), Balance("gold")));
+
+        ReportBossHitPoints([0]);
+        game.CloseWhenOpen<WaveResultsWindow>();
+        game.CloseWhenOpen<RunResultsWindow>();
+
+        Assert.Equal((GameState.HOME, 8, 5), (CurrentGameState.Value, RunSeconds.Value, Balance("gold")));
+        Assert.Equal(0, DataController.GetMaxLevelIndex());
+        Assert.False(File.Exists(SavegameController.GetPath()));
+    }
+
+    [Fact]
+    public void TheBossFightGoesThroughItsPhasesWhileTheClockStands()
+    {
+        using var game = new RunFixture();
+        game.PlayUntilBoss(BossState.WARNING);
+        PauseGame();
+        game.App.Run(10);
+        game.CloseWhenOpen<PauseOverviewWindow>();
+
+        Assert.Equal(3, game.RunUntil(() => CurrentBossState.Value == BossState.PREPARE), 0.1);
+        Assert.Equal(4, game.RunUntil(() => CurrentBossState.Value == BossState.FIGHT), 0.1);
+        Assert.Equal((CageController.State.CONFIRMED, 9, 6), (CageController.CurrentState.Value, CameraController.Size, RunSeconds.Value));
+        ReportBossHitPoints([250]);
+        Assert.Equal(0.25f, CurrentBossHealthRatio.Value);
+
+        ReportBossHitPoints([float.NaN]);
+        ReportBossHitPoints([100]);
+        Assert.Equal((BossState.CLEANUP, false, 7), (CurrentBossState.Value, IsBossAlive, Balance("metaXP")));
+        Assert.Equal(3, game.RunUntil(() => CurrentGameState.Value == GameState.GAME), 0.1);
+    }
+
+    [Fact]
+    public void ADeathWhileTheLastWaveEndsLosesTheRunOnce()
+    {
+        using var game = new RunFixture();
+        game.PlayUntilBoss(BossState.FIGHT);
+        ReportBossHitPoints([0]);
+        game.CloseWhenOpen<WaveResultsWindow>();
+        Collect("coin");
+        game.RunUntil(() => IsTimerLocked && !AllowUpgradeWindow);
+
+        StatsController.KillPlayer();
+        game.App.Run(6);
+
+        Assert.Equal((GameState.LOST, 5), (CurrentGameState.Value, Balance("gold")));
+        Assert.Equal(-1, DataController.GetMaxLevelIndex());
+    }
+
+    [Theory]
+    [InlineData(BossState.WARNING)]
+    [InlineData(BossState.PREPARE)]
+    [InlineData(BossState.FIGHT)]
+    public void NothingOfAQuitRunGoesOnAtHome(BossState state)
+    {
+        using var game = new RunFixture();
+        game.PlayUntilBoss(state);
+        Collect("coin");
+        Collect("gem");
+
+        QuitRun();
+        game.App.Run(12);
+
+        Assert.Equal((GameState.HOME, BossState.NONE), (CurrentGameState.Value, CurrentBossState.Value));
+        Assert.Equal(CageController.State.OFF, CageController.CurrentState.Value);
+        Assert.Empty(EnemyController.SpawnList);
+        Assert.Empty(ParticleController.SpawnList);
+        Assert.Null(Window);
+        game.Restart();
+        Assert.Equal((0, 2), (Balance("gold"), Balance("gems")));
+        Assert.Null(SavegameController.CurrentSavegame);
+    }
+
+    [Fact]
+    public void TheRunStaysPausedUntilTheLastWindowHasClosed()
+    {
+        using var game = new RunFixture();
+        game.Start(level: 1);
+        Collect("shard");
+        game.RunUntil(() => Window is UpgradeWindow);
+        PauseGame();
+
+        game.CloseWhenOpen<PauseOverviewWindow>();
+        Assert.True(IsPaused);
+
+        game.CloseWhenOpen<UpgradeWindow>();
+        Assert.Equal((false, 2, 15), (IsPaused, XPLevel.Value, Balance("xp")));
+        Assert.Equal(15f / 28, XPProgress.Value);
+    }
+
+    [Fact]
+    public void AHeroAgainstTheFenceRevivesAwayFromTheBoss()
+    {
+        using var game = new RunFixture();
+        game.PlayUntilBoss(BossState.FIGHT);
+        var cage = CageController.GetCorners();
+        UpdatePlayerPosition(new Vector3(cage.Z, 0, cage.Y));
+        EnemyController.UpdateBossPosition(CageController.Center + Vector3.One);
+
+        var places = Enumerable.Range(0, 50).Select(_ =>
+        {
+            CheckForNearBossResurrection();
+            var offset = ResurrectionPosition - CageController.Center;
+            return (MathF.Round(offset.X, 2), MathF.Round(offset.Z, 2));
+        });
+
+        Assert.Equal([(-2.5f, -1.5f), (-2.5f, 1.5f), (2.5f, -1.5f)], places.Distinct().Order());
+    }
+
+    [Fact]
+    public void AKnockbackFadesAndAStunWithoutTimeDoesNothing()
+    {
+        using var game = new RunFixture();
+        game.Start(level: 1);
+        KnockbackPlayer(new Vector3(3, 0, 0));
+        StunPlayer();
+
+        var steps = Enumerable.Range(0, 32).Select(_ => PlayerMoveOffset().X / TestApp.FrameTime).ToList();
+
+        Assert.Equal(2, steps[0], 0.01);
+        Assert.Equal(0.5, steps[15], 0.01);
+        Assert.Equal(PlayerState.MoveMode.CONTROLLED, CurrentPlayerState._MoveMode);
+    }
+}

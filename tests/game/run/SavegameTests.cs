@@ -1,0 +1,95 @@
+using static Ostrel.GameController;
+using static Ostrel.Tests.RunFixture;
+
+namespace Ostrel.Tests;
+
+public class SavegameTests
+{
+    [Fact]
+    public void ARunClosedInMidWaveResumesWithItsGains()
+    {
+        using var game = new RunFixture();
+        game.Start(level: 1);
+        ChangeFunds("zyphel_spawns", 3);
+        Collect("coin");
+        Collect("gem");
+        game.App.Run(1.7f);
+
+        game.RestartAndResume();
+
+        Assert.Equal((1, 1, 5), (LevelController.CurrentLevel.Value.Index, RunSeconds.Value, GoldTransient.Value));
+        Assert.Equal((2, 3), (Balance("gems"), ZyphelSpawns.Value));
+        Assert.Single(GameController.Inventory.items, item => item.name == "sword_1");
+        Assert.True(CanSpawnEnemies);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AResumedRunFightsItsBossAgainOnlyIfItLives(bool isBeaten)
+    {
+        using var game = new RunFixture();
+        game.PlayUntilBoss(BossState.FIGHT);
+        ReportBossHitPoints([isBeaten ? 0 : 1]);
+
+        game.RestartAndResume();
+
+        Assert.Equal(isBeaten ? BossState.NONE : BossState.WARNING, CurrentBossState.Value);
+        if (!isBeaten)
+        {
+            game.RunUntil(() => CurrentBossState.Value == BossState.FIGHT);
+            ReportBossHitPoints([0]);
+        }
+
+        game.RunUntil(() => Window is WaveResultsWindow);
+        Assert.Equal(7, Balance("metaXP"));
+    }
+
+    [Fact]
+    public void OnlyLivingEnemiesAreSaved()
+    {
+        using var game = new RunFixture();
+        game.Start(level: 1);
+        game.App.Run(1);
+        foreach (var id in new[] { 1, 2 })
+        {
+            var world = game.App.App.World;
+            var entity = world.Create();
+            world.Add(entity, new Enemy { Id = IdController.GetId("crate") });
+            world.Add(entity, new EntityId(id));
+            world.Add(entity, new Lifespan { IsAlive = id == 2, HitPoints = 12 });
+        }
+
+        game.Restart();
+
+        var saved = Assert.Single(SavegameController.CurrentSavegame!.Enemies);
+        Assert.Equal((2, 12), (saved.EntityId, saved.HitPoints));
+    }
+
+    [Theory]
+    [InlineData("\"Version\":1", "\"Version\":2")]
+    [InlineData("\"Index\":1", "\"Index\":9")]
+    [InlineData("\"WaveIndex\":0", "\"WaveIndex\":1")]
+    [InlineData("\"Enemies\":[]", "\"Enemies\":[{\"EnemyId\":99}]")]
+    [InlineData("\"Items\":[]", "\"Items\":[{\"ItemTypeId\":1}]")]
+    [InlineData("\"ShieldTimer\":0", "\"ShieldTimer\":5")]
+    [InlineData("\"Cage\":{}", "\"Cage\":{")]
+    [InlineData("\"Cage\":{}", "\"Cage\":{}", SavegameFile.MaxUnpackedBytes)]
+    public void ASaveThatCannotBeResumedIsSetAside(string original, string replacement, int padding = 0)
+    {
+        using var game = new RunFixture();
+        game.Start(level: 1);
+        game.App.Run(1);
+        game.Restart();
+        Assert.NotNull(SavegameController.CurrentSavegame);
+        var path = SavegameController.GetPath();
+        var json = SavegameFile.Read(path);
+        Assert.Contains(original, json);
+        SavegameFile.Write(path, json.Replace(original, replacement) + new string(' ', padding));
+
+        game.Restart();
+
+        Assert.Null(SavegameController.CurrentSavegame);
+        Assert.True(File.Exists(path + ".unreadable"));
+    }
+}
