@@ -7,7 +7,11 @@ public sealed class WidgetScenes : IGalleryScenes
     [
         new("widgets_controls", stage => stage.Show(Controls())),
         new("widgets_panels", stage => stage.Show(Panels())),
-        new("loading", stage => stage.Show(new LoadingView())),
+        new("loading", stage =>
+        {
+            stage.Show(new LoadingView());
+            stage.SettleSeconds = 0.25f;
+        }),
         new("message_error", _ =>
             UIController.ShowMessageBox(MessageBox.Type.ERROR, [Localization.Get("OK")], Localization.Get("adsUnavailable"))),
         new("message_question", _ => UIController.ShowMessageBox(
