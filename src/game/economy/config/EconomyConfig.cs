@@ -100,7 +100,7 @@ public sealed class EconomyConfig
     private static string Section(string title, IEnumerable<object> entries) =>
         $"{title}:\n" + string.Concat(entries.Select(entry => $"\t{entry}\n"));
 
-    private void SetupResources()
+    internal void SetupResources()
     {
         foreach (var resource in currencies.Concat<Resource>(inventory_items))
         {

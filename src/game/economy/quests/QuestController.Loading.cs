@@ -41,7 +41,7 @@ public sealed partial class QuestController
         var chosen = ChooseConfigs();
         foreach (var config in chosen)
         {
-            if (ParseRequirement(config.requirement) is not { } kind)
+            if (EnumName.Find<Requirement>(config.requirement, ignoreCase: true) is not { } kind)
             {
                 Debug.LogError("INVALID QUEST REQUIREMENT: " + config.requirement);
                 continue;
@@ -58,10 +58,4 @@ public sealed partial class QuestController
         var candidates = S._configs.questConfigs.Where(config => !config.isFixed);
         return [.. chosen, .. RandomUtils.Shuffled(candidates).Take(S.numQuests - chosen.Count)];
     }
-
-    /// <summary>By name only: <see cref="Enum.TryParse{T}(string, out T)"/> alone also takes numbers and lists.</summary>
-    private static Requirement? ParseRequirement(string text) =>
-        Enum.GetNames<Requirement>().Contains(text, StringComparer.OrdinalIgnoreCase)
-            ? Enum.Parse<Requirement>(text, ignoreCase: true)
-            : null;
 }

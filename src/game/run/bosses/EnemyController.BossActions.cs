@@ -37,7 +37,8 @@ public sealed partial class EnemyController
                 break;
             case BossAction.Type.FOLLOW_PLAYER:
                 Debug.Log("BOSS: FOLLOW PLAYER!");
-                BossCommandList.Add(Move(MovementType.FOLLOW_PLAYER) with { Speed = action.Speed, AngularSpeed = action.AngularSpeed });
+                BossCommandList.Add(
+                    Move(MovementType.FOLLOW_PLAYER) with { Speed = action.Speed, AngularSpeed = action.AngularSpeed });
                 break;
             case BossAction.Type.CHARGE:
                 Charge(action, CageController.GetRandomPosition());
@@ -123,7 +124,8 @@ public sealed partial class EnemyController
     private static void SetHittable(bool isHittable)
     {
         IsBossHittable = isHittable;
-        BossCommandList.Add(new BossCommand { _Type = isHittable ? BossCommand.Type.STOP_FLASHING : BossCommand.Type.START_FLASHING });
+        var flashing = isHittable ? BossCommand.Type.STOP_FLASHING : BossCommand.Type.START_FLASHING;
+        BossCommandList.Add(new BossCommand { _Type = flashing });
     }
 
     private static void SpawnMinions(BossAction action)
@@ -135,7 +137,8 @@ public sealed partial class EnemyController
         factors.HpFactor *= action.HpFactor;
         for (var i = 0; i < count; i++)
         {
-            var direction = action.SpawnAngleRange == 0 ? Vector3.Zero : Ground.Clockwise(action.SpawnAngleRange / count * i / 360);
+            var degrees = action.SpawnAngleRange / count * i;
+            var direction = action.SpawnAngleRange == 0 ? Vector3.Zero : Ground.Clockwise(degrees / 360);
             var position = GetMinionPosition(action, direction);
             SpawnEnemyDelayed(action.SpawnId, action.SpawnDelay * i, position, factors, size: 0, direction, parent);
         }

@@ -34,7 +34,8 @@ public sealed partial class CharacterController : MonoSingleton<CharacterControl
         S.CurrentIndex = index;
         StatsController.SetActiveCharacter(Selected);
         Debug.Log($"SELECT CHARACTER ID {Selected.Id}");
-        CurrentCharacter.Value = new CharacterStats(Localization.Get(IdController.GetName(Selected.Id) ?? ""), Level: 1, Progress: 0);
+        var name = Localization.Get(IdController.GetName(Selected.Id) ?? "");
+        CurrentCharacter.Value = new CharacterStats(name, Level: 1, Progress: 0);
         return GetDefaultGear();
     }
 

@@ -46,7 +46,8 @@ public sealed partial class EnemyController : MonoSingleton<EnemyController>
     public static void SpawnEnemyDelayed(
         int entityTypeId, float delay, Vector3 worldPosition, WaveFactors waveFactors,
         float size = 0, Vector3 direction = default, int parentEntityId = 0) =>
-        Schedule(S.FightDelays, delay, () => SpawnEnemy(entityTypeId, worldPosition, waveFactors, size, direction, parentEntityId));
+        Schedule(
+            S.FightDelays, delay, () => SpawnEnemy(entityTypeId, worldPosition, waveFactors, size, direction, parentEntityId));
 
     /// <summary>
     /// Runs the callback after some unpaused time, unless the run is over by then.

@@ -12,7 +12,7 @@ public sealed class IdController : MonoSingleton<IdController>
 
     private static State S => Singleton<State>.Instance;
 
-    /// <summary>The shipped name list, read on first use. Run saves hold positions in it, so it may only be appended to.</summary>
+    /// <summary>The shipped name list, read on first use. Run saves hold positions in it, so only append to it.</summary>
     public static IDLookup idLookup
     {
         get => S.Lookup ??= new IDLookup(Json.Deserialize<string[]>(App.Current.Resources.ReadText("config/ids.json")));

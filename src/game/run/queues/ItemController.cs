@@ -37,7 +37,7 @@ public sealed class ItemController : MonoSingleton<ItemController>
     public static float GetItemSize(InventoryItem item) =>
         item.stats.Find(stat => stat.name == Definitions.STAT_SIZE)?.value ?? 0;
 
-    /// <summary>Rolls each drop. Its first item lies where the enemy fell and the rest beside it; a boss throws them all.</summary>
+    /// <summary>Rolls each drop. The first item lies where the enemy fell, the rest beside it; a boss throws all.</summary>
     public static void SpawnLoot(List<LootSpawn> drops)
     {
         foreach (var drop in drops)

@@ -22,7 +22,8 @@ public sealed partial class StatsController
     private static int KillThresholdFactor => S.KillsPerThreshold == 0 ? 0 : Kills.Value / S.KillsPerThreshold;
 
     /// <summary>Adds a bonus unless one of its type is running, whatever that one's name.</summary>
-    public static void AddTemporaryBonus(string name, float value, TemporaryBonusType type, float time, bool triggerCallback = false)
+    public static void AddTemporaryBonus(
+        string name, float value, TemporaryBonusType type, float time, bool triggerCallback = false)
     {
         if (IndexOfBonus(type) < 0)
         {
@@ -59,7 +60,7 @@ public sealed partial class StatsController
         return 0;
     }
 
-    /// <summary>Counts kills, given with the combined type flags of the enemies, and grants what the hero earns by them.</summary>
+    /// <summary>Counts kills, with the combined type flags of the enemies, and grants what the hero earns by them.</summary>
     public static void ReportKills(int kills, int enemyTypeFlags)
     {
         var bosses = (enemyTypeFlags & (int)Enemy.EnemyType.BOSS) != 0 ? 1 : 0;
@@ -137,7 +138,8 @@ public sealed partial class StatsController
         if (GetStatValue(STAT_BOSS_ELITE_KILL_HEAL_OVER_TIME) is not 0 and var healing)
         {
             var period = GetPerkGlobal(GLOBALS_PERK_HEAL_OVER_TIME_TICK);
-            AddTemporaryBonus(STAT_BOSS_ELITE_KILL_HEAL_OVER_TIME, healing, TemporaryBonusType.UNTIL_HIT, period, triggerCallback: true);
+            AddTemporaryBonus(
+                STAT_BOSS_ELITE_KILL_HEAL_OVER_TIME, healing, TemporaryBonusType.UNTIL_HIT, period, triggerCallback: true);
         }
     }
 

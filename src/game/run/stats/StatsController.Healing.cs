@@ -40,7 +40,8 @@ public sealed partial class StatsController
         }
     }
 
-    public static void IncreaseHealthByRate(float share) => IncreaseHealth((int)MathF.Round(share * HealthValue), ignoreBonus: true);
+    public static void IncreaseHealthByRate(float share) =>
+        IncreaseHealth((int)MathF.Round(share * HealthValue), ignoreBonus: true);
 
     public static void ConsumeHealthPotion(int amount)
     {
@@ -76,7 +77,8 @@ public sealed partial class StatsController
         else
         {
             var hasSmallPackage = GetStatValue(STAT_RESURRECTION_PACKAGE_SMALL) > 0;
-            S.PendingResurrection = new ResurrectionParams(hasSmallPackage ? GetPerkGlobal(GLOBALS_PERK_RESURRECTION_SMALL_HP) : 0, 0, 0);
+            var healthRate = hasSmallPackage ? GetPerkGlobal(GLOBALS_PERK_RESURRECTION_SMALL_HP) : 0;
+            S.PendingResurrection = new ResurrectionParams(healthRate, 0, 0);
         }
     }
 

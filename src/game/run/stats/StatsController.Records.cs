@@ -24,7 +24,8 @@ public sealed partial class StatsController
     /// <summary>A weapon dropped behind the hero, with the least and the most seconds between two drops.</summary>
     public readonly record struct TrailStats(int SpawnId, Vector2 CooldownRange);
 
-    public record struct DeflectionStats(float DamageReflectionRadiusIncrease, float DamageReflectionRadius, float DamageReflection);
+    public record struct DeflectionStats(
+        float DamageReflectionRadiusIncrease, float DamageReflectionRadius, float DamageReflection);
 
     /// <summary>The share of health that a revive restores, and what it adds to the attack and speed factors.</summary>
     public readonly record struct ResurrectionParams(float HealthRate, float AttackValueBonus, float MovementSpeed);

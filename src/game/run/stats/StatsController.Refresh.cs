@@ -23,7 +23,8 @@ public sealed partial class StatsController
         var attack = GetStatValue(STAT_ATTACK_DAMAGE) + (state.Character.AttackDamage + mainAttack);
         state.AttackValue = attack * (1 + GetStatValue(STAT_ATTACK_BONUS));
         state.DamageIncrease = GetStatValue(STAT_DAMAGE_INCREASE);
-        state.CriticalHitChance = Math.Clamp(state.Character.BaseChriticalHitChance + GetStatValue(STAT_CRITICAL_CHANCE_BONUS), 0, 1);
+        state.CriticalHitChance =
+            Math.Clamp(state.Character.BaseChriticalHitChance + GetStatValue(STAT_CRITICAL_CHANCE_BONUS), 0, 1);
         state.CriticalHitBonus = GetStatValue(STAT_CRITICAL_DAMAGE_BONUS);
         state.MegaDamageChance = GetStatValue(STAT_MEGA_DAMAGE_CHANCE);
         state.MegaDamageFactor = GetPerkGlobal(GLOBALS_PERK_MEGA_DAMAGE_FACTOR);
@@ -34,7 +35,8 @@ public sealed partial class StatsController
 
     private static void RefreshWeapons(State state)
     {
-        var stackedCap = Math.Max(GetStatValue(STAT_STACKED_COOLDOWN_REDUCTION_EXPANSION), GetPerkGlobal(GLOBALS_PERK_COOLDOWN_BONUS_CAP));
+        var stackedCap =
+            Math.Max(GetStatValue(STAT_STACKED_COOLDOWN_REDUCTION_EXPANSION), GetPerkGlobal(GLOBALS_PERK_COOLDOWN_BONUS_CAP));
         var stacked = GetStatValue(STAT_STACKED_COOLDOWN_REDUCTION) * KillThresholdFactor;
         state.CooldownReduction = GetStatValue(STAT_COOLDOWN_REDUCTION) + Math.Min(stackedCap, stacked);
 
@@ -49,10 +51,10 @@ public sealed partial class StatsController
 
     private static void RefreshSpawnedWeapons(State state)
     {
-        state.HasSlowdownTrail =
-            ReadTrail(PROPERTY_SLOWDOWN_TRAIL_ID, STAT_SLOWDOWN_TRAIL_DELAY_MIN, STAT_SLOWDOWN_TRAIL_DELAY_MAX, ref state.SlowdownTrail);
-        state.HasDamageTrail =
-            ReadTrail(PROPERTY_DAMAGE_TRAIL_ID, STAT_DAMAGE_TRAIL_DELAY_MIN, STAT_DAMAGE_TRAIL_DELAY_MAX, ref state.DamageTrail);
+        state.HasSlowdownTrail = ReadTrail(
+            PROPERTY_SLOWDOWN_TRAIL_ID, STAT_SLOWDOWN_TRAIL_DELAY_MIN, STAT_SLOWDOWN_TRAIL_DELAY_MAX, ref state.SlowdownTrail);
+        state.HasDamageTrail = ReadTrail(
+            PROPERTY_DAMAGE_TRAIL_ID, STAT_DAMAGE_TRAIL_DELAY_MIN, STAT_DAMAGE_TRAIL_DELAY_MAX, ref state.DamageTrail);
         state.ExplodingEnemyChance = GetStatValue(STAT_EXPLODING_ENEMY_CHANCE);
         state.ExplodingEnemySpawnId = state.ExplodingEnemyChance > 0 ? GetPropertyTypeId(PROPERTY_EXPLODING_ENEMY_SPAWN_ID) : 0;
     }

@@ -59,11 +59,13 @@ public sealed partial class StatsController
 
     /// <summary>The radius around the hero within which enemies are slowed, and the factor on their speed.</summary>
     public static Vector2 GetEnemySlowdownInfo() => new(
-        GetPerkGlobal(GLOBALS_PERK_SLOWING_RANGE) * GetStatValue(STAT_SLOWING_RANGE_BONUS), GetStatValue(STAT_SLOWING_RANGE_FACTOR));
+        GetPerkGlobal(GLOBALS_PERK_SLOWING_RANGE) * GetStatValue(STAT_SLOWING_RANGE_BONUS),
+        GetStatValue(STAT_SLOWING_RANGE_FACTOR));
 
     /// <summary>The damage per tick, tick and duration of what hits inflict over time. Jobs need a copy of the result.</summary>
     public static Vector3 GetDamageInfliction() => GetStatValue(STAT_DAMAGE_INFLICT_OVER_TIME) is > 0 and var damage
-        ? new Vector3(damage, GetPerkGlobal(GLOBALS_PERK_DAMAGE_INFLICT_TICK), GetPerkGlobal(GLOBALS_PERK_DAMAGE_INFLICT_DURATION))
+        ? new Vector3(
+            damage, GetPerkGlobal(GLOBALS_PERK_DAMAGE_INFLICT_TICK), GetPerkGlobal(GLOBALS_PERK_DAMAGE_INFLICT_DURATION))
         : Vector3.Zero;
 
     public static float GetWeaponSizeFactor(int weaponId) =>

@@ -28,7 +28,8 @@ public sealed partial class StatsController : MonoSingleton<StatsController>
                 + S.StackedMoveBonus
                 + GetTemporaryBonusValue(STAT_MOVE_SPEED_PER_AOE_BONUS)
                 + S.ActiveResurrection.MovementSpeed;
-            return (S.Character.MovementSpeed + GetStatValue(STAT_MOVE_SPEED_INCREASE)) * GetStatValue(STAT_MOVE_SPEED) * (1 + bonus);
+            var baseSpeed = S.Character.MovementSpeed + GetStatValue(STAT_MOVE_SPEED_INCREASE);
+            return baseSpeed * GetStatValue(STAT_MOVE_SPEED) * (1 + bonus);
         }
     }
 

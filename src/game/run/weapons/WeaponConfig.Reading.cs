@@ -14,7 +14,8 @@ public partial struct WeaponConfig
         ReadMovement(read);
         ReadHits(read);
         ReadSpawner(read);
-        _LifespanMode = (LifeTime > 0 ? (int)LifespanMode.TIME : 0) | (DestroyedOnCollision >= 1 ? (int)LifespanMode.COLLISION : 0);
+        _LifespanMode = (LifeTime > 0 ? (int)LifespanMode.TIME : 0)
+            | (DestroyedOnCollision >= 1 ? (int)LifespanMode.COLLISION : 0);
     }
 
     private void ReadInstances(Reader read)

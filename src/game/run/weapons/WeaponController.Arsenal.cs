@@ -24,7 +24,7 @@ public sealed partial class WeaponController
         Debug.Log($"SET MAIN WEAPON GROUP: {uniqueGroup}");
     }
 
-    /// <summary>Equips every weapon of the inventory anew, along with the trails and the halo that the equipment grants.</summary>
+    /// <summary>Equips every weapon of the inventory anew, with the trails and the halo that the equipment grants.</summary>
     public static void RefreshArsenal(Inventory inventory)
     {
         var economy = Economy.DefaultInstance;

@@ -72,8 +72,9 @@ public sealed partial class WeaponController
     }
 
     private static Vector3 DrawSpot(in WeaponConfig config) => MovementSystem.CalculateInitialPosition(
-        config.InitialPlacement, GameController.PlayerPosition, ZyphelPlayer.Position, config.YPosition, Chance.Value, Chance.Value,
-        config.PlayerDistance, CameraController.GetWorldRectWithTolerance(1, 1), LevelController.CurrentSize);
+        config.InitialPlacement, GameController.PlayerPosition, ZyphelPlayer.Position, config.YPosition,
+        Chance.Value, Chance.Value, config.PlayerDistance, CameraController.GetWorldRectWithTolerance(1, 1),
+        LevelController.CurrentSize);
 
     private static bool IsCloseToAny(List<Vector3> spots, Vector3 position, float distance)
     {
@@ -97,7 +98,8 @@ public sealed partial class WeaponController
             if (delay <= 0)
             {
                 // An instance without a spot of its own starts where its owner is by now.
-                SpawnList.Add(request.IsPreInitialized ? request : request with { WorldPosition = GetOrigin(configs[request.Id]) });
+                var position = request.IsPreInitialized ? request.WorldPosition : GetOrigin(configs[request.Id]);
+                SpawnList.Add(request with { WorldPosition = position });
             }
         }
 

@@ -1,6 +1,6 @@
 namespace Ostrel;
 
-/// <summary>Fires the hero's weapons: it turns the run's inventory into an arsenal, and the arsenal into spawn requests.</summary>
+/// <summary>Fires the hero's weapons: turns the run's inventory into an arsenal, and that into spawn requests.</summary>
 public sealed partial class WeaponController : MonoSingleton<WeaponController>
 {
     private sealed partial class State

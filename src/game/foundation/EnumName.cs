@@ -1,6 +1,6 @@
 namespace Ostrel;
 
-/// <summary>Reads enumeration values by name only: <see cref="Enum.TryParse{T}(string, out T)"/> also takes "1" and "A,B".</summary>
+/// <summary>Reads enumeration values by name only: the framework's parser also takes "1" and "A,B".</summary>
 public static class EnumName
 {
     public static T? Find<T>(string? text, bool ignoreCase = false) where T : struct, Enum
