@@ -6,6 +6,7 @@ public static class OstrelGame
     public static void Start(App app)
     {
         app.MakeCurrent();
+        Simulation.Install();
         CreateControllers();
     }
 

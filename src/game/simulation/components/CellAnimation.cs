@@ -62,6 +62,18 @@ public struct CellAnimationHandler : IComponent
         DIE,
         RUN,
     }
+
+    /// <summary>Serves a pending request and tells whether there was one. Nothing comes after death.</summary>
+    public bool EnterNextPhase()
+    {
+        if (NextPhase == CurrentPhase || CurrentPhase == AnimationPhase.DIE)
+        {
+            return false;
+        }
+
+        CurrentPhase = NextPhase;
+        return true;
+    }
 }
 
 /// <summary>Animated by the hero's rules: idle, run, die.</summary>
