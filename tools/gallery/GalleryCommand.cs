@@ -19,7 +19,7 @@ public sealed class GalleryCommand(string folder, WindowSize size, string locale
     {
         var folder = new Argument<string>("folder") { Description = "Where the pictures are written" };
         var size = WindowSize.CreateOption();
-        var locale = new Option<string>("--locale") { Description = "The language of the texts", DefaultValueFactory = _ => "en-US" };
+        var locale = new Option<string>("--locale") { Description = "The texts' language", DefaultValueFactory = _ => "en-US" };
         var only = new Option<string>("--only")
         {
             Description = "Names of scenes, with wildcards, separated by commas",

@@ -1,6 +1,8 @@
 namespace Ostrel.Engine;
 
-/// <summary>The root of the interface: it covers the screen, draws over the world and hands the pointer to the controls.</summary>
+/// <summary>
+/// The root of the interface: it covers the screen, draws over the world and hands the pointer to the controls.
+/// </summary>
 public sealed class Canvas : Element
 {
     public static readonly Vector2 ReferenceSize = new(1080, 1920);

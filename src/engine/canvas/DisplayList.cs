@@ -59,7 +59,9 @@ internal sealed class DisplayList
     {
         item.Element.ArrangeChildren();
         var clip = item.Element.Clips ? new ClipRegion(item) : item.Clip;
-        var inView = viewport is { } box && Matrix3x2.Invert(item.ToScreen, out var toLocal) ? box.Transformed(toLocal) : (Rect?)null;
+        var inView = viewport is { } box && Matrix3x2.Invert(item.ToScreen, out var toLocal)
+            ? box.Transformed(toLocal)
+            : (Rect?)null;
         var children = item.Element.Children;
         for (var i = 0; i < children.Count; i++)
         {

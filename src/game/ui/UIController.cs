@@ -86,7 +86,7 @@ public sealed partial class UIController : MonoSingleton<UIController>
     {
         Debug.Log("UI INIT!");
         views = [new LoadingView(), homeScreen, new IngameUI()];
-        App.Current.Canvas.Add(new Element { Name = "Interface", Items = [.. views.Select(view => view.Hidden()), windowParent] });
+        App.Current.Canvas.Add(new Element { Items = [.. views.Select(view => view.Hidden()), windowParent] });
         Blende.GetInstance();
         GameController.CurrentBossState.Subscribe(FollowBossState).AddTo(this);
         App.Current.Keyboard.Escaped.Subscribe(_ => (CurrentModalView.Value ?? views[(int)currentState]).OnEscape()).AddTo(this);

@@ -16,7 +16,9 @@ public static partial class UIHelpers
 
     public static void SetAlpha(Graphic? graphic, float alpha) => graphic?.Color = graphic.Color.WithAlpha(alpha);
 
-    /// <summary>The children disappear at once, so that they no longer count in layout, and are gone by the end of the frame.</summary>
+    /// <summary>
+    /// The children disappear at once, so that they no longer count in layout, and are gone by the end of the frame.
+    /// </summary>
     public static void DestroyChildren(SceneObject? parent)
     {
         foreach (var child in parent?.Children.ToArray() ?? [])
@@ -60,7 +62,7 @@ public static partial class UIHelpers
         }
     }
 
-    private static void Animate(SceneObject? target, float duration, Action<float> apply) => Tween.Play(0, 1, duration).Subscribe(t =>
+    private static void Animate(SceneObject? target, float time, Action<float> apply) => Tween.Play(0, 1, time).Subscribe(t =>
     {
         if (target is { IsDestroyed: false })
         {

@@ -28,7 +28,8 @@ public static partial class UIHelpers
 
     /// <summary>Replaces each "{G|name:format}" by that tuning value. A malformed one is left as it is.</summary>
     public static string FormatGlobalInsets(string text) => GlobalPlaceholder().Replace(text, match =>
-        Economy.DefaultInstance.GetGlobalValue(match.Groups[1].Value, 0f).ToString(match.Groups[2].Value, CultureInfo.CurrentCulture));
+        Economy.DefaultInstance.GetGlobalValue(match.Groups[1].Value, 0f)
+            .ToString(match.Groups[2].Value, CultureInfo.CurrentCulture));
 
     /// <summary>Replaces each "{rarity_N}" by the name of that rarity in its colour.</summary>
     public static string FormatRarities(string text) => RarityPlaceholder().Replace(text, match =>

@@ -24,7 +24,8 @@ public sealed class CanvasTests : IDisposable
         var quads = Draw().Quads.ToArray();
 
         var random = new Random(1);
-        var points = Enumerable.Range(0, 3000).Select(_ => new Vector2(random.NextSingle(), random.NextSingle()) * app.App.Screen.Size);
+        var points = Enumerable.Range(0, 3000)
+            .Select(_ => new Vector2(random.NextSingle(), random.NextSingle()) * app.App.Screen.Size);
         var results = points.Select(point => (Drawn: quads.Any(quad => Covers(quad, point)), Hit: Tap(point))).ToList();
 
         Assert.All(results, result => Assert.Equal(result.Drawn, result.Hit));
@@ -35,7 +36,8 @@ public sealed class CanvasTests : IDisposable
     public void StacksShareOutRoomAndFollowChanges()
     {
         var (icon, filler, text) = (new Element().Sized(100, 100), new Element().Growing(), new Label("one two", 40));
-        var column = new Column(gap: 10) { new Row(gap: 20) { icon, filler }, text }.Padded(30).Sized(width: 500).At(Anchor.Center);
+        var column = new Column(gap: 10) { new Row(gap: 20) { icon, filler }, text }
+            .Padded(30).Sized(width: 500).At(Anchor.Center);
         Canvas.Add(column);
         Assert.Equal(new Vector2(320, 100), filler.Size);
         var (height, line) = (column.Size.Y, text.Size.Y);

@@ -48,7 +48,8 @@ public sealed class WidgetTests : IDisposable
         var counter = Canvas.Add(new Element().Sized(10, 10).At(Anchor.TopRight));
         FlyingIconArea.AddTarget("gold", counter);
         var landed = new List<string>();
-        void Launch(string name, int count, string currency) => FlyingIconArea.Launch(count, currency, Canvas, 1, () => landed.Add(name));
+        void Launch(string name, int count, string currency) =>
+            FlyingIconArea.Launch(count, currency, Canvas, 1, () => landed.Add(name));
 
         Launch("no picture", 3, "acorns");
         Launch("all free", 10, "gold");
@@ -110,7 +111,8 @@ public sealed class WidgetTests : IDisposable
     [InlineData(10000, "10K")]
     [InlineData(12345, "12.3K")]
     [InlineData(1000000, "1000K")]
-    public void AmountsAreShortenedFromTenThousand(int amount, string text) => Assert.Equal(text, UIHelpers.FormatCurrency(amount));
+    public void AmountsAreShortenedFromTenThousand(int amount, string text) =>
+        Assert.Equal(text, UIHelpers.FormatCurrency(amount));
 
     [Fact]
     public void PlaceholdersAreFilledAndMalformedOnesLeftAlone()

@@ -84,7 +84,8 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void PanelsComeInAfterTheWindowHasSlidIn()
     {
-        var panel = new Element { new PanelAnimator(new AnimationFade(), new AnimationMove(new Vector2(0, 80))) { StartInactive = true } };
+        var panel = new Element();
+        panel.Add(new PanelAnimator(new AnimationFade(), new AnimationMove(new Vector2(0, 80))) { StartInactive = true });
         UIController.ShowModal<MessageBox>().Add(panel);
         app.Run(0.1f);
         Assert.Equal((false, 0, 80), (panel.Active, panel.Alpha, panel.AnchoredPosition.Y));

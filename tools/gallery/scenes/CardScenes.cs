@@ -5,7 +5,8 @@ public sealed class CardScenes : IGalleryScenes
 {
     public IEnumerable<GalleryScene> Scenes =>
     [
-        new("cards_wide", stage => stage.Show(WideCards())),
+        new("cards_wide", stage =>
+            stage.Show(new Element { Width = Canvas.ReferenceSize.X, ScalesToFit = true, Items = [WideCards()] })),
         new("cards_small", stage => stage.Show(SmallCards())),
         new("cards_effects", Effects),
     ];
@@ -81,6 +82,6 @@ public sealed class CardScenes : IGalleryScenes
     {
         Definitions.TYPE_AUXILLIARY_WEAPON => new() { type = type, level = level, unique_group = "yewbow" },
         Definitions.TYPE_ABILITY_BUFF => new() { type = type, level = level, unique_group = "buff_might" },
-        _ => new() { type = type, level = level, name = "zyphel_lifetime", stats = [new ItemStat("zyphel_ghost_lifetime_bonus", 5)] },
+        _ => new() { type = type, level = level, name = "zyphel_lifetime", stats = [new("zyphel_ghost_lifetime_bonus", 0.2f)] },
     };
 }

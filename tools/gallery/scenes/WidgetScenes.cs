@@ -65,12 +65,13 @@ public sealed class WidgetScenes : IGalleryScenes
         new ThemedLabel(TextStyle.Banner, "Victory!") { Color = Theme.Gold },
         new Panel
         {
-            new ThemedLabel(TextStyle.Body, "Text wraps, takes <#00ff00>colour</color> and <b>weight</b>,<br>and keeps <nobr>30 %</nobr> whole."),
+            new ThemedLabel(
+                TextStyle.Body, "Text has <#00ff00>colour</color> and <b>weight</b>.<br><nobr>30 %</nobr> stays whole."),
         },
         new Row(Theme.Gap)
         {
             new Panel(PanelStyle.Wood) { new ThemedLabel(TextStyle.Heading, "Carved wood") }.Growing(),
-            new Panel(PanelStyle.Gold) { new ThemedLabel(TextStyle.Small, "A long text that shrinks until all of it fits into its box") }
+            new Panel(PanelStyle.Gold) { new ThemedLabel(TextStyle.Small, "A long text shrinks until all of it fits the box") }
                 .Sized(height: 140).Growing(),
         },
         new Row(Theme.Gap)
@@ -85,5 +86,6 @@ public sealed class WidgetScenes : IGalleryScenes
         }.Growing(),
     }.Padded(Theme.ScreenMargin);
 
-    private static Element Tile(int number) => new Image(Theme.RarityFrame(number % 10)) { new ThemedLabel(TextStyle.Value, $"{number}") };
+    private static Element Tile(int number) =>
+        new Image(Theme.RarityFrame(number % 10)) { new ThemedLabel(TextStyle.Value, $"{number}") };
 }

@@ -1,6 +1,8 @@
 namespace Ostrel.Engine;
 
-/// <summary>A value from 0 at the left padding to 1 at the right, set by pressing or dragging. It has no look of its own.</summary>
+/// <summary>
+/// A value from 0 at the left padding to 1 at the right, set by pressing or dragging. It has no look of its own.
+/// </summary>
 public class Slider : Control
 {
     private readonly ReactiveProperty<float> current = new();

@@ -16,7 +16,10 @@ public enum FillMode
     Radial,
 }
 
-/// <summary>A sprite, nine-sliced if it has a border. It asks for no room of its own: size it, stretch it or put things in it.</summary>
+/// <summary>
+/// A sprite, nine-sliced if it has a border. It asks for no room of its own: size it, stretch it or put things in
+/// it.
+/// </summary>
 public class Image : Graphic
 {
     private Sprite? sprite;

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Ostrel.Engine;
 
-/// <summary>Cuts convex polygons along lines. Unlike a scissor rectangle, this survives rotation and never splits a batch.</summary>
+/// <summary>
+/// Cuts convex polygons along lines. Unlike a scissor rectangle, this survives rotation and never splits a batch.
+/// </summary>
 internal sealed class PolygonClipper
 {
     private readonly List<(Vector2 Point, Vector2 Normal)> cuts = [];

@@ -33,7 +33,7 @@ public class Column(float gap = 0) : Element
         foreach (var child in Flow)
         {
             var height = child.Grow > 0 ? Math.Max(0, free) * child.Grow / weights : child.MeasureOuter(room.Size.X).Y;
-            child.PlaceIn(new Rect(new Vector2(room.Min.X, top - height), new Vector2(room.Max.X, top)), fillHeight: child.Grow > 0);
+            child.PlaceIn(Rect.FromSize(room.Min.X, top - height, room.Width, height), fillHeight: child.Grow > 0);
             top -= height + Gap;
         }
     }

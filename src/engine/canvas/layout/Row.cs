@@ -28,7 +28,7 @@ public class Row(float gap = 0) : Element
         foreach (var child in Flow)
         {
             var width = shares.WidthOf(child);
-            child.PlaceIn(new Rect(new Vector2(left, room.Min.Y), new Vector2(left + width, room.Max.Y)), fillWidth: child.Grow > 0);
+            child.PlaceIn(Rect.FromSize(left, room.Min.Y, width, room.Height), fillWidth: child.Grow > 0);
             left += width + Gap;
         }
     }

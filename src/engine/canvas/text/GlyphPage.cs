@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Ostrel.Engine;
 
-/// <summary>One texture of glyphs, packed on shelves. It is small because every addition sends all of it to the renderer.</summary>
+/// <summary>
+/// One texture of glyphs, packed on shelves. It is small because every addition sends all of it to the renderer.
+/// </summary>
 internal sealed class GlyphPage
 {
     private const int Side = 768;
@@ -34,7 +36,8 @@ internal sealed class GlyphPage
 
         freeSpotByHeight[shelfHeight] = (spot.X + coverage.Width, spot.Y);
         Copy(coverage, spot.X, spot.Y);
-        return new Rect(new Vector2(spot.X, spot.Y + coverage.Height) / Side, new Vector2(spot.X + coverage.Width, spot.Y) / Side);
+        return new Rect(
+            new Vector2(spot.X, spot.Y + coverage.Height) / Side, new Vector2(spot.X + coverage.Width, spot.Y) / Side);
     }
 
     public void Clear()

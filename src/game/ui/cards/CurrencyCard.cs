@@ -4,7 +4,8 @@ namespace Ostrel;
 public sealed class CurrencyCard : Image
 {
     private readonly Image icon = new() { Anchor = Anchor.Between(0.14f, 0.22f, 0.86f, 0.9f) };
-    private readonly Label amount = new ThemedLabel(TextStyle.Value) { Name = "Amount", Anchor = Anchor.Between(0.08f, 0.08f, 0.92f, 0.36f) };
+    private readonly Label amount =
+        new ThemedLabel(TextStyle.Value) { Name = "Amount", Anchor = Anchor.Between(0.08f, 0.08f, 0.92f, 0.36f) };
 
     public CurrencyCard(float size = 180)
         : base("ui_frame_slate", size)

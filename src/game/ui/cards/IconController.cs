@@ -1,6 +1,9 @@
 namespace Ostrel;
 
-/// <summary>Finds the icons of items and currencies. The art library already keeps one sprite per name, so nothing is cached.</summary>
+/// <summary>
+/// Finds the icons of items and currencies. The art library already keeps one sprite per name, so nothing is
+/// cached.
+/// </summary>
 public static class IconController
 {
     /// <summary>None, and a line in the log the first time, when there is no such picture.</summary>

@@ -21,7 +21,8 @@ public sealed partial class InventoryItemCard
     private readonly Image icon = new() { Name = "Icon", Anchor = Anchor.Between(0.1f, 0.11f, 0.9f, 0.91f) };
     private readonly Tag maxLabel = new(Localization.Get("MAX"), Theme.Red) { Name = "Max", Active = false };
     private readonly Row levelIndicator = new() { Name = "Level", Active = false };
-    private readonly Label fallbackAmount = new ThemedLabel(TextStyle.Value) { Name = "Amount", Color = Theme.Gold, Active = false };
+    private readonly Label fallbackAmount =
+        new ThemedLabel(TextStyle.Value) { Name = "Amount", Color = Theme.Gold, Active = false };
     private readonly Element levelObjects = new();
     private readonly List<Image> skulls = [];
     private Label? itemName;
@@ -36,7 +37,8 @@ public sealed partial class InventoryItemCard
         levelObjects.Add(maxLabel);
         (Width, Height, var content) = style switch
         {
-            ItemCardStyle.Offer => (900, 280, button = new PushButton(BuildWide(iconSize: 224, textScale: 1)) { Clicked = OnTapped }),
+            ItemCardStyle.Offer =>
+                (900, 280, button = new PushButton(BuildWide(iconSize: 224, textScale: 1)) { Clicked = OnTapped }),
             ItemCardStyle.Line => (840, 190, BuildWide(iconSize: 150, textScale: 0.78f)),
             ItemCardStyle.Tile => (180, 220, BuildTile()),
             _ => (132f, 132f, BuildSlot()),
@@ -46,7 +48,8 @@ public sealed partial class InventoryItemCard
     }
 
     /// <summary>A glowing frame for the owner to switch on. New data switches it off.</summary>
-    public Element Highlight { get; } = new Image("ui_highlight") { Color = Theme.Gold, Floating = true, Margin = -14, Active = false };
+    public Element Highlight { get; } =
+        new Image("ui_highlight") { Color = Theme.Gold, Floating = true, Margin = -14, Active = false };
 
     private Element BuildWide(float iconSize, float textScale)
     {

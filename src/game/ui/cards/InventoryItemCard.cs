@@ -1,6 +1,8 @@
 namespace Ostrel;
 
-/// <summary>Shows a weapon or a buff of the run, or the gold or health that stands in for one. It reports one tap at most.</summary>
+/// <summary>
+/// Shows a weapon or a buff of the run, or the gold or health that stands in for one. It reports one tap at most.
+/// </summary>
 public sealed partial class InventoryItemCard : Element
 {
     private const int ShownLevels = 5;
@@ -42,7 +44,8 @@ public sealed partial class InventoryItemCard : Element
     /// <summary>Shows a gold or health reward that is described by an item.</summary>
     public void SetFallback(InventoryItem item)
     {
-        SetFallback(item.sub_type == Definitions.CURRENCY_GOLD, (int)(item.stats.Find(stat => stat.name == "amount")?.value ?? 0), null);
+        var amount = item.stats.Find(stat => stat.name == "amount")?.value ?? 0;
+        SetFallback(item.sub_type == Definitions.CURRENCY_GOLD, (int)amount, null);
         icon.SpriteName = item.name;
     }
 

@@ -6,5 +6,6 @@ public sealed class TrackWorldObject(SceneObject worldObject) : Component
     // The camera moves late in the frame, and following it any earlier would lag a frame behind.
     protected override void Tick() => App.Current.AtEndOfFrame(Follow);
 
-    private void Follow() => ((Element)Owner).MoveToScreen(App.Current.Camera.WorldToScreen(worldObject.WorldPosition.AsVector2()));
+    private void Follow() =>
+        ((Element)Owner).MoveToScreen(App.Current.Camera.WorldToScreen(worldObject.WorldPosition.AsVector2()));
 }

@@ -7,7 +7,8 @@ public abstract class BarTrack : Image
         : base("ui_pill")
     {
         Height = height;
-        Bar = Add(new Image("ui_bar_fill") { Color = color, Margin = height / 9, FillMode = FillMode.Horizontal, FillAmount = 0 });
+        Bar = Add(new Image("ui_bar_fill") { Color = color, Margin = height / 9 });
+        (Bar.FillMode, Bar.FillAmount) = (FillMode.Horizontal, 0);
     }
 
     public Image Bar { get; }

@@ -1,6 +1,8 @@
 namespace Ostrel;
 
-/// <summary>The framed column of a window, with a title ribbon. It is as tall as its content, up to the screen's height.</summary>
+/// <summary>
+/// The framed column of a window, with a title ribbon. It is as tall as its content, up to the screen's height.
+/// </summary>
 public class Dialog : Column
 {
     /// <summary>The width that the content can rely on: on a narrow screen the dialog is scaled down as a whole.</summary>

@@ -1,6 +1,8 @@
 namespace Ostrel;
 
-/// <summary>An element that builds its content when it first becomes active, so that a screen never opened costs little.</summary>
+/// <summary>
+/// An element that builds its content when it first becomes active, so that a screen never opened costs little.
+/// </summary>
 public abstract class Widget : Element
 {
     protected abstract Element Build();

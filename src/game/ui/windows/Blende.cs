@@ -1,6 +1,8 @@
 namespace Ostrel;
 
-/// <summary>The dimmer: it lies directly behind the top window and turns a tap on itself into a tap outside that window.</summary>
+/// <summary>
+/// The dimmer: it lies directly behind the top window and turns a tap on itself into a tap outside that window.
+/// </summary>
 public sealed class Blende : MonoSingleton<Blende>
 {
     public const float MAX_ALPHA = 0.98f;

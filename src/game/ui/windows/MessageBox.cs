@@ -70,7 +70,8 @@ public sealed class MessageBox : UIWindow
 
     protected override Element Build()
     {
-        dialog.Add(new Panel(PanelStyle.Inset) { Padding = Theme.LargeGap, MinSize = new Vector2(0, 280), Grow = 1, Items = [text] });
+        text.MinSize = new Vector2(0, 184);
+        dialog.Add(new Panel(PanelStyle.Inset) { text }.Padded(Theme.LargeGap).Growing());
         dialog.Add(new Row(Theme.Gap) { Items = [buttonOrnaments[0], .. buttons, buttonOrnaments[1]] });
         return dialog;
     }

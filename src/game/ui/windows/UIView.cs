@@ -9,7 +9,9 @@ public abstract class UIView : UISequenceHandler
     private IDisposable? seqActive;
     private IDisposable? seqAlpha;
 
-    /// <summary>Whether this is the screen that the player is using: known from its second frame on, then on each change.</summary>
+    /// <summary>
+    /// Whether this is the screen that the player is using: known from its second frame on, then on each change.
+    /// </summary>
     public Observable<bool> ActiveState => activeState;
 
     public ReactiveProperty<bool> AllowActive { get; } = new(true);
