@@ -18,7 +18,8 @@ public sealed class RunFixture : IDisposable
             """,
         ["config/inventory_items"] = """
             [{"name": "sword", "type": "equipment", "sub_type": "weapon", "slot": "weapon", "reference": "swords"},
-             {"name": "sword_1", "type": "auxilliary_weapon", "sub_type": "melee", "unique_group": "swords", "level": 1, "transient": true},
+             {"name": "sword_1", "type": "auxilliary_weapon", "sub_type": "melee", "unique_group": "swords",
+              "level": 1, "transient": true},
              {"name": "ghost_bolt", "type": "ghost_weapon", "sub_type": "ghost_weapon", "transient": true},
              {"name": "portal_blast", "type": "helper_weapon", "sub_type": "explosion"},
              {"name": "zyphel_ghost_explosion", "type": "helper_weapon", "sub_type": "explosion"},
@@ -27,7 +28,10 @@ public sealed class RunFixture : IDisposable
              {"name": "gem", "type": "currency", "sub_type": "gems", "stats": [{"name": "amount", "value": 2}]}]
             """,
         ["config/virtual_purchases"] = "[]",
-        ["config/loot_tables"] = "[]",
+        ["config/loot_tables"] = """
+            [{"name": "prize", "amount_of_items_chances": [{"amount": 1, "chance": 1}],
+              "drop_chances": [{"name": "gems", "min_amount": 40, "max_amount": 40, "chance": 1}]}]
+            """,
         ["config/daily_quests"] = "[]",
         ["config/enemies"] = """[{"name": "fence", "radiusUnits": 0.5}, {"name": "crate", "radiusUnits": 0.5}]""",
         ["config/bosses"] = """
@@ -41,13 +45,16 @@ public sealed class RunFixture : IDisposable
         ["config/realms"] = """[{"name": "meadow", "crateEnemyId": "crate", "fenceEnemyId": "fence"}]""",
         ["config/levels"] = """
             [{"name": "first", "realm": "meadow", "runId": "short", "energyCosts": 5, "sizeX": 16, "sizeZ": 30,
-              "floorId": "grass", "borderId": "hedge", "initialShardsCount": 3},
+              "floorId": "grass", "borderId": "hedge", "initialShardsCount": 3, "lootTableId": "prize"},
              {"name": "open", "realm": "meadow", "runId": "long", "floorId": "grass",
               "hasCrates": 1, "crateDistance": 4, "crateProbability": 1}]
             """,
-        ["config/characters"] = """[{"name": "hero", "hitPoints": 100, "attackDamage": 10, "movementSpeed": 3, "mainWeapon": "sword"}]""",
+        ["config/characters"] = """
+            [{"name": "hero", "hitPoints": 100, "attackDamage": 10, "movementSpeed": 3, "mainWeapon": "sword"}]
+            """,
         ["templates/tilesets"] = """
-            [{"name": "floors_borders/grass", "tileSize": 2, "numCells": 4}, {"name": "floors_borders/hedge", "sideTileVariants": 1}]
+            [{"name": "floors_borders/grass", "tileSize": 2, "numCells": 4},
+             {"name": "floors_borders/hedge", "sideTileVariants": 1}]
             """,
     };
 

@@ -6,10 +6,9 @@ namespace Ostrel.Tests;
 public class RunLifecycleTests
 {
     [Fact]
-    public void AWonRunPaysItsGoldAndReturnsHome()
+    public void AWonRunPaysItsGoldAndCreditsItsPrizeBeforeShowingIt()
     {
         using var game = new RunFixture();
-        DataController.HasSeenReview = true;
         game.PlayUntilBoss(BossState.FIGHT);
         Collect("coin");
         Assert.Equal((25, 0), (Balance("energy"), Balance("gold")));
@@ -21,6 +20,27 @@ public class RunLifecycleTests
         Assert.Equal((GameState.HOME, 8, 5), (CurrentGameState.Value, RunSeconds.Value, Balance("gold")));
         Assert.Equal(0, DataController.GetMaxLevelIndex());
         Assert.False(File.Exists(SavegameController.GetPath()));
+        Assert.IsType<CrateResultWindow>(Window);
+        game.Restart();
+        Assert.Equal(40, Balance("gems"));
+    }
+
+    [Fact]
+    public void AWaveDoesNotEndWhileTheHeroLiesInLimbo()
+    {
+        using var game = new RunFixture();
+        game.Write("config/virtual_purchases", """
+            [{"name": "revive_1", "group": "revive", "costs": [{"name": "gems", "amount": 1}]}]
+            """);
+        game.Restart();
+        game.Start();
+        game.RunUntil(() => IsTimerLocked);
+
+        StatsController.KillPlayer();
+
+        Assert.Equal(3, game.RunUntil(() => Window is not null), 0.1);
+        Assert.IsType<ResurrectionCurrencyWindow>(Window);
+        Assert.True(IsPaused && IsPlayerInLimbo);
     }
 
     [Fact]
@@ -34,7 +54,8 @@ public class RunLifecycleTests
 
         Assert.Equal(3, game.RunUntil(() => CurrentBossState.Value == BossState.PREPARE), 0.1);
         Assert.Equal(4, game.RunUntil(() => CurrentBossState.Value == BossState.FIGHT), 0.1);
-        Assert.Equal((CageController.State.CONFIRMED, 9, 6), (CageController.CurrentState.Value, CameraController.Size, RunSeconds.Value));
+        Assert.Equal(CageController.State.CONFIRMED, CageController.CurrentState.Value);
+        Assert.Equal((9, 6), (CameraController.Size, RunSeconds.Value));
         ReportBossHitPoints([250]);
         Assert.Equal(0.25f, CurrentBossHealthRatio.Value);
 

@@ -72,7 +72,8 @@ public sealed partial class CageController : MonoSingleton<CageController>
         center.Y,
         levelSize.Y == 0 ? center.Z : ClampAround(center.Z, 0, levelSize.Y - Size.Y));
 
-    public static Vector3 Clamp(Vector3 position) => CurrentState.Value == State.OFF ? position : ClampAround(position, Center, Size);
+    public static Vector3 Clamp(Vector3 position) =>
+        CurrentState.Value == State.OFF ? position : ClampAround(position, Center, Size);
 
     /// <summary>The cage as (left, top, right, bottom); zero while there is none.</summary>
     public static Vector4 GetCorners() => CurrentState.Value == State.OFF
@@ -81,7 +82,7 @@ public sealed partial class CageController : MonoSingleton<CageController>
 
     public static Vector3 GetRandomPosition() => (Center + RandomInnerOffset()) with { Y = 0 };
 
-    /// <summary>A random point of the inner area within a distance of the hero, or the hero's position if none is found.</summary>
+    /// <summary>A random point of the inner area within a distance of the hero, else the hero's position.</summary>
     public static Vector3 GetPositionAroundPlayer(float distance)
     {
         for (var attempt = 0; attempt < PositionAttempts && GetInstance().shape == Shape.RECTANGLE; attempt++)
@@ -102,13 +103,15 @@ public sealed partial class CageController : MonoSingleton<CageController>
     {
         if (_currentState.Value == State.PRELIMINARY)
         {
-            _center = ClampToLevelBounds(LevelController.CurrentSize, ClampAround(_center, GameController.PlayerPosition, InnerSize));
+            var nearHero = ClampAround(_center, GameController.PlayerPosition, InnerSize);
+            _center = ClampToLevelBounds(LevelController.CurrentSize, nearHero);
         }
     }
 
     private static float FitInto(float side, float levelSide) => levelSide == 0 ? side : float.MinNumber(side, levelSide);
 
-    private static Vector3 RandomInnerOffset() => new((Chance.Value - 0.5f) * InnerSize.X, 0, (Chance.Value - 0.5f) * InnerSize.Y);
+    private static Vector3 RandomInnerOffset() =>
+        new((Chance.Value - 0.5f) * InnerSize.X, 0, (Chance.Value - 0.5f) * InnerSize.Y);
 
     private static Vector3 ClampAround(Vector3 point, Vector3 middle, Vector2 extent) =>
         new(ClampAround(point.X, middle.X, extent.X), point.Y, ClampAround(point.Z, middle.Z, extent.Y));

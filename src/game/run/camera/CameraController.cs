@@ -59,10 +59,15 @@ public sealed class CameraController : MonoSingleton<CameraController>
     /// <param name="b">Whether the size overrides the level's. It makes no difference to the camera.</param>
     public static void SetOverrideSize(bool b, float size, bool immediately)
     {
-        GetInstance()._zoom.Disposable = immediately ? null : Tween.Play(Size, size, ZoomSeconds).Subscribe(value => Camera.Size = value);
+        var zoom = GetInstance()._zoom;
         if (immediately)
         {
+            zoom.Disposable = null;
             Camera.Size = size;
+        }
+        else
+        {
+            zoom.Disposable = Tween.Play(Size, size, ZoomSeconds).Subscribe(value => Camera.Size = value);
         }
     }
 
@@ -109,7 +114,7 @@ public sealed class CameraController : MonoSingleton<CameraController>
         }
     }
 
-    /// <summary>The view's centre along one axis: free without a bound, centred on a narrow level, else held at the border.</summary>
+    /// <summary>The view's centre on one axis: free without a bound, centred on a narrow level, else held inside.</summary>
     private static float Hold(float hero, float shake, float halfView, float levelSide, float border)
     {
         if (levelSide == 0)

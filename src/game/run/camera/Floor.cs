@@ -1,7 +1,8 @@
 namespace Ostrel;
 
 /// <summary>Covers the view with floor tiles. A tile's look depends on its place alone, so the ground never changes.</summary>
-public sealed class Floor(TileSet tileSet) : TileLayer(tileSet.Sheet, tileSet.tileSize > 0 ? tileSet.tileSize : 1, DrawDepth.Floor)
+public sealed class Floor(TileSet tileSet)
+    : TileLayer(tileSet.Sheet, tileSet.tileSize > 0 ? tileSet.tileSize : 1, DrawDepth.Floor)
 {
     private const int RowSeedStride = 13234;
 

@@ -71,5 +71,6 @@ public sealed class LevelBorders(TileSet tileSet, float tileSize) : TileLayer(ti
         }
     }
 
-    private int VariantAt(float along, float across) => TileSet.PickVariant((int)MathF.Abs(along / TileSize * 100 + across), Variants);
+    private int VariantAt(float along, float across) =>
+        TileSet.PickVariant((int)MathF.Abs(along / TileSize * 100 + across), Variants);
 }

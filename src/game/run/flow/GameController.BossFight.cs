@@ -112,7 +112,8 @@ public sealed partial class GameController
         Run.BossTimer = BOSS_PREPARE_TIME;
         GameEvents.Add(GameEventSystem.GameEvent.KILL_ALL_ENEMIES);
         StartRunTimer(BossFenceDelay, RaiseFence);
-        CameraController.SetOverrideSize(true, CurrentBoss.CameraSize > 0 ? CurrentBoss.CameraSize : CameraSize, immediately: false);
+        var cameraSize = CurrentBoss.CameraSize > 0 ? CurrentBoss.CameraSize : CameraSize;
+        CameraController.SetOverrideSize(true, cameraSize, immediately: false);
         ZyphelController.Portal.Remove(withPlayerSpawn: false, immediate: false, onlyIfNotActive: true);
     }
 

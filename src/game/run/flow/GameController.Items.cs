@@ -123,7 +123,8 @@ public sealed partial class GameController
         }
     }
 
-    private static void AddXP(int amount) => ChangeFunds(Definitions.CURRENCY_XP, amount, saveInventory: false, updateCurrency: true);
+    private static void AddXP(int amount) =>
+        ChangeFunds(Definitions.CURRENCY_XP, amount, saveInventory: false, updateCurrency: true);
 
     private static void CollectCurrency(string currency, int amount, bool allowSoundEffects)
     {
@@ -164,7 +165,7 @@ public sealed partial class GameController
         });
     }
 
-    private static int AmountOf(InventoryItem item) => (int)(item.stats.FirstOrDefault(stat => stat.name == "amount")?.value ?? 0);
+    private static int AmountOf(InventoryItem item) => (int)(item.stats.Find(stat => stat.name == "amount")?.value ?? 0);
 
     private static void RequestSound(Definitions.SFX sound) =>
         AudioController.soundRequests.Add(new SoundRequest { ClipId = (int)sound, Volume = 1 });

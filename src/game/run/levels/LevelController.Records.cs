@@ -31,5 +31,6 @@ public sealed partial class LevelController
     }
 
     public sealed record SpecialArea(
-        string Visual, Vector3 Position, Vector2 Size, bool IsSolid, bool DistortMovement, float SpeedFactor, float PlayerFallChance);
+        string Visual, Vector3 Position, Vector2 Size, bool IsSolid, bool DistortMovement,
+        float SpeedFactor, float PlayerFallChance);
 }

@@ -1,6 +1,6 @@
 namespace Ostrel;
 
-/// <summary>A dissolve, tiled across the view, that uncovers the level when a run starts and covers it when the run ends.</summary>
+/// <summary>A dissolve, tiled across the view, that uncovers the level as a run starts and covers it at the end.</summary>
 public sealed class LevelFader : Component, IWorldDrawable
 {
     private const int NUM_CELLS = 11;

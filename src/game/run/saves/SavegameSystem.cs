@@ -1,6 +1,6 @@
 namespace Ostrel;
 
-/// <summary>The entities' share of the run save. It reads the world when a save is written, and costs nothing in between.</summary>
+/// <summary>The entities' share of the run save. It reads the world only when a save is written.</summary>
 public static class SavegameSystem
 {
     private static readonly Query Enemies = Query.All.With<Enemy, Lifespan>();

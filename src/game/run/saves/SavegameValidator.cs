@@ -22,15 +22,18 @@ internal static class SavegameValidator
             .Concat(game.UpgradeItems.Select(card => card.x));
         foreach (var id in itemTypes.Distinct())
         {
-            Require(IdController.GetName(id) is { } name && Economy.DefaultInstance.GetItemDefinition(name) is not null, $"item type {id}");
+            var name = IdController.GetName(id);
+            Require(Economy.DefaultInstance.config.inventory_items.Exists(item => item.name == name), $"item type {id}");
         }
 
-        var shield = save.Weapons;
-        Require(shield.ShieldTimer <= 0 || WeaponController.configs.ContainsKey(IdController.GetId(shield.ShieldId)), $"shield {shield.ShieldId}");
+        if (save.Weapons is { ShieldTimer: > 0, ShieldId: var shield })
+        {
+            Require(WeaponController.configs.ContainsKey(IdController.GetId(shield)), $"shield {shield}");
+        }
     }
 
     private static int WaveEnd(int level, int waveIndex) => Enumerable.Range(0, waveIndex + 1)
-        .Sum(index => EnemyController.GetWaveInfo(LevelController.LevelConfigs[level].RunId, index).Item2);
+        .Sum(index => EnemyController.GetWaveInfo(LevelController.LevelConfigs[level].RunId, index).Duration);
 
     private static void Require(bool exists, string what)
     {

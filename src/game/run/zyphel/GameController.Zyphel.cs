@@ -61,7 +61,7 @@ public sealed partial class GameController
 
     public static void RemoveGhostWeapons()
     {
-        var weapons = Inventory.items.Where(item => item.type == Definitions.TYPE_GHOST_WEAPON).ToList();
+        var weapons = Inventory.items.FindAll(item => item.type == Definitions.TYPE_GHOST_WEAPON);
         Debug.Log($"REMOVE GHOST WP: {weapons.Count}");
         foreach (var weapon in weapons)
         {
@@ -88,10 +88,10 @@ public sealed partial class GameController
     private static void SummonGhost()
     {
         ChangeFunds(Definitions.CURRENCY_ZYPHEL_SPAWNS, -1, saveInventory: false, updateCurrency: true);
-        var weapons = Economy.DefaultInstance.config.inventory_items.Where(item => item.type == Definitions.TYPE_GHOST_WEAPON).ToList();
+        var weapons = Economy.DefaultInstance.config.inventory_items.FindAll(item => item.type == Definitions.TYPE_GHOST_WEAPON);
         if (weapons.Count > 0)
         {
-            AddNewItem(weapons[Chance.Range(0, weapons.Count)].name, level: 1);
+            AddNewItem(Chance.Pick(weapons).name, level: 1);
         }
 
         ZyphelController.Ghost.Launch(startIntermediate: false);

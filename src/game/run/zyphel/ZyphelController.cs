@@ -26,7 +26,7 @@ public sealed class ZyphelController : MonoSingleton<ZyphelController>
     private int userRank;
     private string userName = "";
 
-    /// <summary>The shown player's name, null while one is being picked. It comes from outside: never read it as mark-up.</summary>
+    /// <summary>The shown player's name, null while one is being picked. Never read it as mark-up.</summary>
     public static ReactiveProperty<string?> ZyphelName => S.ZyphelName;
 
     /// <summary>The name of the sprite that shows that player.</summary>
@@ -129,7 +129,8 @@ public sealed class ZyphelController : MonoSingleton<ZyphelController>
         var self = GetInstance();
         Ghost.RestoreSavegame(save.ZyphelPlayer);
         Portal.RestoreSavegame(save.ZyphelPortal);
-        (self.cooldownTimer, self.cooldownMax, self.wasPortalSpawned) = (save.CooldownTimer, save.CooldownMax, save.WasPortalSpawned);
+        (self.cooldownTimer, self.cooldownMax) = (save.CooldownTimer, save.CooldownMax);
+        self.wasPortalSpawned = save.WasPortalSpawned;
         (self.userId, self.userRank) = (save.UserId, save.UserRank);
         self.PublishProgress();
         ScoreController.LoadUserInfo(save.UserId, save.UserRank, (_, _, name) => ZyphelName.Value = name, ZyphelImage.OnNext);

@@ -14,7 +14,8 @@ public sealed class ZyphelPlayer : Component
         public Vector3 Direction = Vector3.UnitX;
     }
 
-    private readonly SpriteAnimator _body = new("zyphel_ghost", new SpriteClip("idle", 0, 7, 0.11f), new SpriteClip("run", 8, 15, 0.07f))
+    private readonly SpriteAnimator _body = new(
+        "zyphel_ghost", new SpriteClip("idle", 0, 7, 0.11f), new SpriteClip("run", 8, 15, 0.07f))
     {
         Scale = new(BodySize),
     };

@@ -159,7 +159,8 @@ public sealed class ZyphelPortal : Component
         }
 
         _isHeroInside = _view.IsHeroInside = isInside;
-        _summonLoopFade.Disposable = Tween.Play(AudioController.GetVolume(_summonChannel), isInside ? 1 : 0, SummonLoopFadeSeconds)
+        _summonLoopFade.Disposable = Tween
+            .Play(AudioController.GetVolume(_summonChannel), isInside ? 1 : 0, SummonLoopFadeSeconds)
             .Subscribe(volume => AudioController.SetVolume(_summonChannel, volume));
     }
 

@@ -9,7 +9,12 @@ internal sealed class ZyphelPortalPointer : SceneObject
     private readonly SceneObject _pivot = new("Pivot");
 
     // Turned to point inwards, from the hero's side at the portal.
-    private readonly SpriteRenderer _arrow = new("zyphel_arrow") { Position = new(ArrowDistance, 0, 0), Rotation = 180, Scale = new(0.8f) };
+    private readonly SpriteRenderer _arrow = new("zyphel_arrow")
+    {
+        Position = new(ArrowDistance, 0, 0),
+        Rotation = 180,
+        Scale = new(0.8f),
+    };
 
     public ZyphelPortalPointer() : base("Pointer")
     {

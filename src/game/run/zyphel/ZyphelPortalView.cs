@@ -1,6 +1,6 @@
 namespace Ostrel;
 
-/// <summary>How the portal looks: a disc with a progress ring, and a rainbow that carries the other player's picture and name.</summary>
+/// <summary>The portal's look: a disc with a progress ring, and a rainbow with the other player's picture and name.</summary>
 internal sealed class ZyphelPortalView : SceneObject
 {
     private const float DiscSidePerRadius = 2.3f;
@@ -87,7 +87,8 @@ internal sealed class ZyphelPortalView : SceneObject
         {
             _animations.Add(Tween.Play(0f, 1f, 0.4f).Subscribe(SetRainbowGrowth));
             _animations.Add(Tween.Play(0f, 1f, 0.5f, delayBefore: 0.3f).Subscribe(alpha => _name.Alpha = alpha));
-            _animations.Add(Tween.Play(0f, 1f, BounceSeconds, delayBefore: 0.3f).Subscribe(t => _portraitSize = Bounce(t, 0.68f)));
+            _animations.Add(Tween.Play(0f, 1f, BounceSeconds, delayBefore: 0.3f)
+                .Subscribe(t => _portraitSize = Bounce(t, 0.68f)));
         }
     }
 
@@ -103,7 +104,8 @@ internal sealed class ZyphelPortalView : SceneObject
             return;
         }
 
-        _animations.Add(Tween.Play(1f, 0f, BounceSeconds).Subscribe(t => Scale = new Vector2(Bounce(t, 0.6f)), () => Active = false));
+        _animations.Add(Tween.Play(1f, 0f, BounceSeconds)
+            .Subscribe(t => Scale = new Vector2(Bounce(t, 0.6f)), () => Active = false));
     }
 
     public void SetRadius(float radius)
@@ -136,7 +138,8 @@ internal sealed class ZyphelPortalView : SceneObject
         _portrait.Scale = new Vector2(_portraitSize * (1 + 0.15f * float.SinPi(2 * _secondsInside)));
 
         // The name is part of the interface, which the level's fader does not cover.
-        _name.Active &= GameController.CurrentGameState.Value is not (GameController.GameState.WON or GameController.GameState.LOST);
+        var state = GameController.CurrentGameState.Value;
+        _name.Active &= state is not (GameController.GameState.WON or GameController.GameState.LOST);
         _name.MoveToScreen(App.Current.Camera.WorldToScreen(new Vector2(Position.X, Position.Y + NameHeight)));
     }
 
