@@ -19,6 +19,7 @@ public static class FaultFilter
         "SCORE: End Game report score. ",
         "SCORE: QuitRun report score. ",
         "WIN LEVEL COMPLETE!",
+        "SCORE: Reporting failed.",
         "Purchase failed 2: The purchase was cancelled.",
     ];
 

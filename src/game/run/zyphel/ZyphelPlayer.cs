@@ -15,7 +15,7 @@ public sealed class ZyphelPlayer : Component
     }
 
     private readonly SpriteAnimator _body = new(
-        "zyphel_ghost", new SpriteClip("idle", 0, 7, 0.11f), new SpriteClip("run", 8, 15, 0.07f))
+        "ghost", new SpriteClip("idle", 0, 7, 0.11f), new SpriteClip("run", 8, 15, 0.07f))
     {
         Scale = new(BodySize),
     };
@@ -24,7 +24,7 @@ public sealed class ZyphelPlayer : Component
     {
         Position = new(0, 0.85f, 0),
         Scale = new(0.36f),
-        Color = Color.FromRgb(0x9BF0FF),
+        Color = Color.FromRgb(0x9FFFE0),
     };
 
     private readonly ParticlePlayer _sparks = new(new ParticleEffect("zyphel_spark")
@@ -34,7 +34,7 @@ public sealed class ZyphelPlayer : Component
         Speed = 0.3f,
         Acceleration = new(0, 0.8f),
         StartSize = 0.22f,
-        StartColor = Color.FromRgb(0x9BF0FF),
+        StartColor = Color.FromRgb(0x9FFFE0),
     });
 
     private SceneObject _view = null!;

@@ -40,8 +40,7 @@ internal sealed class ZyphelPortalView : SceneObject
     });
 
     private readonly SpriteRenderer _rainbow = new("zyphel_rainbow") { Position = new(0, 0, 2) };
-    private readonly SpriteRenderer _picture = new() { Scale = new(PictureWidth) };
-    private readonly SceneObject _portrait = new("Portrait") { Position = new(0, PictureHeight, 1) };
+    private readonly SpriteRenderer _picture = new() { Position = new(0, PictureHeight, 1) };
     private readonly ZyphelPortalPointer _pointer = new() { Active = false };
     private readonly Label _name = new("", 38)
     {
@@ -51,21 +50,19 @@ internal sealed class ZyphelPortalView : SceneObject
         Height = 60,
         Bold = true,
         Wrap = false,
-        Outline = 4,
+        Outline = 0.095f,
         SortingOrder = -1,
         Active = false,
     };
 
     private readonly CompositeDisposable _animations = [];
-    private float _portraitSize;
+    private float _pictureSize;
     private float _secondsInside;
 
     public ZyphelPortalView() : base("ZyphelPortal")
     {
         Active = false;
-        _portrait.Add(_picture);
-        _portrait.Add(new SpriteRenderer("zyphel_frame") { Scale = new(PictureWidth / 0.8f) });
-        SceneObject[] parts = [_disc, _ring, _rainbow, _portrait, _floorSparks, _stars, _pointer];
+        SceneObject[] parts = [_disc, _ring, _rainbow, _picture, _floorSparks, _stars, _pointer];
         Array.ForEach(parts, part => Add(part));
         _disc.Play("swirl");
     }
@@ -81,14 +78,14 @@ internal sealed class ZyphelPortalView : SceneObject
         Active = _name.Active = true;
         _stars.Play();
         _animations.Add(StartRoutine(PulseFloor()));
-        _portraitSize = _name.Alpha = immediate ? 1 : 0;
+        _pictureSize = _name.Alpha = immediate ? 1 : 0;
         SetRainbowGrowth(immediate ? 1 : 0);
         if (!immediate)
         {
             _animations.Add(Tween.Play(0f, 1f, 0.4f).Subscribe(SetRainbowGrowth));
             _animations.Add(Tween.Play(0f, 1f, 0.5f, delayBefore: 0.3f).Subscribe(alpha => _name.Alpha = alpha));
             _animations.Add(Tween.Play(0f, 1f, BounceSeconds, delayBefore: 0.3f)
-                .Subscribe(t => _portraitSize = Bounce(t, 0.68f)));
+                .Subscribe(t => _pictureSize = Bounce(t, 0.68f)));
         }
     }
 
@@ -135,7 +132,7 @@ internal sealed class ZyphelPortalView : SceneObject
         _disc.Speed = GameController.IsPaused ? 0 : 1;
         _pointer.IsHeroInside = IsHeroInside;
         _secondsInside = IsHeroInside ? _secondsInside + Time.DeltaTime : 0;
-        _portrait.Scale = new Vector2(_portraitSize * (1 + 0.15f * float.SinPi(2 * _secondsInside)));
+        _picture.Scale = new Vector2(PictureWidth * _pictureSize * (1 + 0.15f * float.SinPi(2 * _secondsInside)));
 
         // The name is part of the interface, which the level's fader does not cover.
         var state = GameController.CurrentGameState.Value;
