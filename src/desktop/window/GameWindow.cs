@@ -66,7 +66,7 @@ internal sealed class GameWindow : Game
     {
         if (app is null)
         {
-            LoadingBar.Draw(drawList, Screen, bakingProgress);
+            BakingScreen.Draw(drawList, Screen, bakingProgress);
         }
         else
         {

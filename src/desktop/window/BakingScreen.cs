@@ -1,7 +1,7 @@
 namespace Ostrel.Desktop;
 
 /// <summary>What the window shows while the art is being baked, when there is no picture to draw with yet.</summary>
-internal static class LoadingBar
+internal static class BakingScreen
 {
     private static readonly Color Backdrop = Color.FromRgb(0x1B2030);
     private static readonly Color Groove = Color.FromRgb(0x0C0E16);
