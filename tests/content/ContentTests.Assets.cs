@@ -1,0 +1,83 @@
+using static Ostrel.Definitions;
+
+namespace Ostrel.Tests;
+
+public sealed partial class ContentTests
+{
+    private const int HeroCells = 41;
+
+    [Fact]
+    public void EverySpriteExistsWithTheCellsThatItsClipsPlay()
+    {
+        using var game = new GameDriver();
+        foreach (var (entry, sprite, cells) in WorldSheets().Concat(Icons().Select(icon => (icon.Entry, icon.Sprite, 1))))
+        {
+            var found = game.App.Art.Contains(sprite) ? game.App.Art.Sheet(sprite)!.Count : 0;
+            entry.Need(found >= cells,
+                found == 0 ? $"there is no sprite \"{sprite}\"" : $"\"{sprite}\" has {found} of {cells} cells");
+        }
+
+        AssertNoFaults();
+    }
+
+    [Fact]
+    public void EverySoundThatContentCanNameExists()
+    {
+        using var game = new GameDriver();
+        string[] sets = ["humanDieSounds", "animalDieSounds", "eliteDieSounds", "bossDieSounds", "collectXPSounds"];
+        foreach (var clip in Enum.GetValues<SFX>().SelectMany(ClipsOf).Concat(sets.Select(set => $"{set}_var1")))
+        {
+            In("sound", clip).Need(game.App.Mixer.Library?.Find(clip) is not null, "is missing");
+        }
+
+        AssertNoFaults();
+
+        static IEnumerable<string> ClipsOf(SFX id) => SFX_VARIATIONS.TryGetValue(id, out var count)
+            ? Enumerable.Range(1, count).Select(variation => $"IngameSoundEffects/{id}_var{variation}")
+            : [$"IngameSoundEffects/{id}"];
+    }
+
+    private static int CellsOf(params Vector3[] clips) => (int)clips.Max(clip => Math.Max(clip.X, clip.Y)) + 1;
+
+    private IEnumerable<(Entry Entry, string Sprite, int Cells)> WorldSheets()
+    {
+        return
+        [
+            .. Sheets("characters", content.CharacterTemplates, _ => HeroCells),
+            .. Sheets("enemies", content.EnemyTemplates, enemy => Math.Max(
+                CellsOf(enemy.CellAnimationDefault, enemy.CellAnimationHit, enemy.CellAnimationDie),
+                content.Bosses.GetValueOrDefault(enemy._name)?.animations.Max(clip => clip.endCell + 1) ?? 0)),
+            .. Sheets("weapons", content.WeaponTemplates,
+                weapon => weapon.mimicCharacterAnimation ? HeroCells : CellsOf(weapon.CellAnimationDefault)),
+            .. Sheets("items", content.ItemTemplates, _ => 1),
+            .. Sheets("particles", content.ParticleTemplates, particle => CellsOf(particle.cellAnimation)),
+            .. content.TileSets.Values.Select(tiles => (In("templates/tilesets.json", tiles.name), tiles.Sheet, tiles.numCells)),
+        ];
+
+        IEnumerable<(Entry, string, int)> Sheets<T>(string kind, Dictionary<string, T> templates, Func<T, int> cells)
+            where T : Authoring =>
+            templates.Select(pair => (In($"templates/{kind}.json", pair.Key), pair.Value.SheetName, cells(pair.Value)));
+    }
+
+    private IEnumerable<(Entry Entry, string Sprite)> Icons() =>
+    [
+        .. content.Items.Values.SelectMany(IconsOf, (item, icon) => (InConfig("inventory_items", item.name), icon)),
+        .. content.Currencies.Keys.Append(CURRENCY_AD).Select(name => (InConfig("currencies", name), $"currency_{name}")),
+        .. content.Realms.Keys.Select(name => (InConfig("realms", name), $"realm_{name}")),
+        .. OfferKeys().Select(key => (InConfig("virtual_purchases", key), key)),
+    ];
+
+    private IEnumerable<string> IconsOf(ItemDefinition item)
+    {
+        var image = item.properties.GetValue(PROPERTY_ITEM_IMAGE);
+        var usual = item.unique_group == "" ? item.name : item.unique_group;
+        return item.type switch
+        {
+            TYPE_AUXILLIARY_WEAPON or TYPE_ABILITY_BUFF or TYPE_ZYPHEL_BUFF => [usual, image ?? usual],
+            TYPE_EQUIPMENT when image is null =>
+                Enumerable.Range(0, Rules.MaxRarity + 1).Select(rarity => $"{item.name}_{rarity}"),
+            TYPE_CURRENCY when item.sub_type == CURRENCY_GOLD => [item.name],
+            _ => image is null ? [] : [image],
+        };
+    }
+}

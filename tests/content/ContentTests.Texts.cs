@@ -1,0 +1,94 @@
+using System.Text.RegularExpressions;
+using static Ostrel.Definitions;
+
+namespace Ostrel.Tests;
+
+public sealed partial class ContentTests
+{
+    private const string TextFile = "texts/Ostrel_texts.tsv";
+
+    [Fact]
+    public void TheTextTableIsComplete()
+    {
+        var rows =
+            App.Current.Resources.ReadText(TextFile).TrimEnd('\n').Split('\n').Skip(1).Select(line => line.Split('\t')).ToList();
+        Assert.Contains("en-US", rows[0]);
+        foreach (var row in rows)
+        {
+            var entry = In(TextFile, row[0]);
+            entry.Need(row.Length == rows[0].Length && !row.Any(string.IsNullOrWhiteSpace), "needs a text in every column");
+            foreach (var inset in row.SelectMany(cell => GlobalInset().Matches(cell)))
+            {
+                entry.Find(content.Globals, inset.Groups[1].Value, "global");
+            }
+        }
+
+        foreach (var key in Repeated(rows.Select(row => row[0])))
+        {
+            In(TextFile, key).Fail("is there twice");
+        }
+
+        foreach (var key in TextKeysOfTheContent().Except(rows.Select(row => row[0])))
+        {
+            In(TextFile, key).Fail("is missing");
+        }
+
+        AssertNoFaults();
+    }
+
+    [Fact]
+    public void EveryStatThatIsShownHasAFormat()
+    {
+        foreach (var item in content.OfType(TYPE_EQUIPMENT, TYPE_PERK, TYPE_ZYPHEL_BUFF).Values)
+        {
+            var shown = item.type == TYPE_EQUIPMENT ? item.rarity_modifiers.Select(modifier => modifier.stats) : [item.stats];
+            foreach (var stat in shown.SelectMany(stats => stats.Take(1)))
+            {
+                // Some forms print the float as it is, so 0.3 can come out as 30.000002%.
+                var text = StatsController.GetFormattedStat(new ItemStat(stat.name, stat.value));
+                var isReadable = !text.Contains("UNFORMATTED") && !text.Contains("0000") && !text.Contains("9999");
+                InConfig("inventory_items", item.name).Need(isReadable, $"shows \"{stat.name}\" as {text}");
+            }
+        }
+
+        AssertNoFaults();
+    }
+
+    [GeneratedRegex(@"\{G\|([^:}]*)")]
+    private static partial Regex GlobalInset();
+
+    private static string StatKey(List<ItemStatDefinition> stats, List<KeyValue> properties) =>
+        properties.GetValue(PROPERTY_MODIFIER_DESCRIPTION) ?? stats.FirstOrDefault()?.name ?? "(a stat to show)";
+
+    private static IEnumerable<string> TextKeysOf(ItemDefinition item) => item.type switch
+    {
+        TYPE_EQUIPMENT =>
+        [
+            item.name, $"{item.name}_description",
+            .. item.rarity_modifiers.Select(modifier => StatKey(modifier.stats, modifier.properties)),
+        ],
+        TYPE_PERK => [StatKey(item.stats, item.properties)],
+        _ when item is { transient: true, unique_group: not "" } =>
+            [$"{item.unique_group}_{item.level}", $"{item.unique_group}_description_{item.level}"],
+        TYPE_ZYPHEL_BUFF => [item.name, $"{item.name}_description"],
+        _ => [],
+    };
+
+    /// <summary>The keys under which the shop's cards look up their name, description and picture.</summary>
+    private IEnumerable<string> OfferKeys() =>
+        content.PurchasesGrouped("supplycrate_").Concat(content.PurchasesGrouped(VP_GROUP_SURPRISE)).Select(offer => offer.group)
+            .Concat(content.PurchasesNamed("vp_shop_gold").Select(offer => offer.name))
+            .Concat(content.PurchasesNamed("energy_purchase").Select(offer => offer.name));
+
+    private IEnumerable<string> TextKeysOfTheContent() =>
+    [
+        .. content.Items.Values.SelectMany(TextKeysOf),
+        .. OfferKeys().SelectMany(key => new[] { key, $"{key}_description" }),
+        .. content.Levels.Values.SelectMany(level => new[] { level.name, level.callToAction }).Where(key => key != ""),
+        .. content.Realms.Keys, .. content.Bosses.Keys, .. content.Characters.Keys,
+        .. content.Quests.Keys.Select(kind => $"quest_{kind}"),
+        .. content.Currencies.Keys.Select(currency => $"currency_{currency}"),
+        .. Enumerable.Range(0, RarityColors.Length).Select(rarity => $"rarity_{rarity}"),
+        .. SlotStrings.SelectMany(slot => new[] { $"{slot}Singular", $"{slot}Plural", $"filter_{slot.ToUpperInvariant()}" }),
+    ];
+}
