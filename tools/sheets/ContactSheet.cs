@@ -12,8 +12,8 @@ internal sealed class ContactSheet(float zoom, bool firstCellOnly)
 
     private static readonly SKColor Paper = new(0x2A, 0x2F, 0x3A);
     private static readonly SKColor Ground = new(0x62, 0x77, 0x6E);
-    private static readonly SKFont Font = new(
-        typeof(App).Assembly.GetManifestResourceStream("Inter-SemiBold.ttf") is { } font ? SKTypeface.FromStream(font) : SKTypeface.Default, 12);
+    private static readonly SKFont Font =
+        new(SKTypeface.FromStream(typeof(App).Assembly.GetManifestResourceStream("Inter-SemiBold.ttf")), 12);
 
     private readonly List<List<Entry>> pages = [[]];
     private SKPoint pen = new(Gap, Gap);
