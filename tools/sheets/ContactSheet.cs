@@ -78,7 +78,8 @@ internal sealed class ContactSheet(float zoom, bool firstCellOnly)
 
         var info = new SKImageInfo(cell.Width, cell.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var image = SKImage.FromPixelCopy(info, cell.Pixels);
-        var target = SKRect.Create(frame.Left + cell.Left * zoom, frame.Top + cell.Top * zoom, cell.Width * zoom, cell.Height * zoom);
+        var target = SKRect.Create(cell.Left * zoom, cell.Top * zoom, cell.Width * zoom, cell.Height * zoom);
+        target.Offset(frame.Location);
         canvas.DrawImage(image, target, new SKSamplingOptions(SKFilterMode.Linear));
     }
 

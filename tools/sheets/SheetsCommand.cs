@@ -14,10 +14,11 @@ public static class SheetsCommand
             Description = "Names or paths in the art folder, with wildcards, separated by commas",
             DefaultValueFactory = _ => "*",
         };
-        var zoom = new Option<float>("--zoom") { Description = "Enlarges or shrinks the baked pixels", DefaultValueFactory = _ => 1 };
+        var zoom = new Option<float>("--zoom") { Description = "Scales the baked pixels", DefaultValueFactory = _ => 1 };
         var first = new Option<bool>("--first") { Description = "Shows only the first cell of each picture" };
         var command = new Command("sheets", "Write contact sheets of the art") { folder, only, zoom, first };
-        command.SetAction(args => Run(args.GetRequiredValue(folder), args.GetValue(only)!, args.GetValue(zoom), args.GetValue(first)));
+        command.SetAction(args =>
+            Run(args.GetRequiredValue(folder), args.GetValue(only)!, args.GetValue(zoom), args.GetValue(first)));
         return command;
     }
 
@@ -40,11 +41,14 @@ public static class SheetsCommand
             Console.WriteLine($"{atlas.Key}: {atlas.Count()} pictures, {megapixels:0.00} megapixels: {string.Join(' ', files)}");
         }
 
-        List<string> errors = results.Length == 0 ? [$"No picture matches {only}"] : [.. results.Select(r => r.Error).OfType<string>()];
+        List<string> errors = results.Length == 0
+            ? [$"No picture matches {only}"]
+            : [.. results.Select(r => r.Error).OfType<string>()];
         errors.ForEach(Console.Error.WriteLine);
         return errors.Count == 0 ? 0 : 1;
     }
 
     private static bool Matches(ArtFile picture, string patterns) => patterns.Split(',').Any(pattern =>
-        FileSystemName.MatchesSimpleExpression(pattern, picture.Name) || FileSystemName.MatchesSimpleExpression(pattern, picture.Path));
+        FileSystemName.MatchesSimpleExpression(pattern, picture.Name)
+        || FileSystemName.MatchesSimpleExpression(pattern, picture.Path));
 }

@@ -55,7 +55,8 @@ public sealed class ArtPipelineTests : IDisposable
             """);
 
         var clock = Load("clock");
-        Assert.Equal([Red, Clear, Clear, Clear, Red, Clear, Blue], Enumerable.Range(0, clock.Count).Select(i => Pixel(clock[i], 32, 20)));
+        var atThree = Enumerable.Range(0, clock.Count).Select(i => Pixel(clock[i], 32, 20));
+        Assert.Equal([Red, Clear, Clear, Clear, Red, Clear, Blue], atThree);
         Assert.Equal([Red, Red, Red], [Pixel(clock[1], 20, 32), Pixel(clock[2], 8, 20), Pixel(clock[3], 20, 8)]);
     }
 
@@ -86,6 +87,24 @@ public sealed class ArtPipelineTests : IDisposable
 
         Assert.Equal(Red, Pixel(sprite, 4, 4));
         Assert.Equal(Red, Pixel(Load("square")[0], 4, 4));
+    }
+
+    [Fact]
+    public void ASubFolderStaysOnOnePageAndNoCellCoversAnother()
+    {
+        (string Name, int Height, string Colour)[] slabs =
+            [("a/one", 700, "red"), ("b/two", 690, "blue"), ("a/three", 600, "ink"), ("b/four", 590, "red")];
+        foreach (var (name, height, colour) in slabs)
+        {
+            var rectangle = $"""<rect width="2000" height="700" fill="@{colour}"/>""";
+            Write($"world/{name}.svg", $"""<svg width="2000" height="{height}">{rectangle}</svg>""");
+        }
+
+        var sheets = ArtLoader.Load(folder.Path, Cache).Sheets;
+        var sprites = slabs.Select(slab => sheets.Single(sheet => sheet.Name == slab.Name[2..])[0]).ToList();
+        Assert.Equal([true, false, true, false], sprites.Select(sprite => sprite.Texture == sprites[0].Texture));
+        Assert.Same(sprites[1].Texture, sprites[3].Texture);
+        Assert.Equal([Red, Blue, Ink, Red], sprites.Select(sprite => Pixel(sprite, 1999, sprite.Size.Y - 1)));
     }
 
     [Theory]

@@ -110,7 +110,7 @@ public sealed class ArtBaker(ArtFolder art, string cacheFolder)
         var packer = Pack(results);
         var index = new AtlasIndex(
             packer.Pages,
-            [.. results.Where(result => result.Sheet is not null).Select(result => packer.Describe(result.File.Name, result.Sheet!))],
+            [.. results.Where(r => r.Sheet is not null).Select(r => packer.Describe(r.File.Name, r.Sheet!))],
             [.. results.Select(result => result.Error).OfType<string>()]);
         Parallel.For(0, index.Pages.Length, page => cache.Write(PageKey(key, page), packer.Paint(page)));
 
@@ -143,7 +143,8 @@ public sealed class ArtBaker(ArtFolder art, string cacheFolder)
 
     private static string PageKey(string atlasKey, int page) => $"{atlasKey}-{page}";
 
-    private static AtlasPacker Pack(BakeResult[] results) => new(results.Select(result => result.Sheet).OfType<BakedSheet>());
+    private static AtlasPacker Pack(BakeResult[] results) =>
+        new(results.Where(result => result.Sheet is not null).GroupBy(result => result.File.PageGroup, result => result.Sheet!));
 
     private static bool IsFaultOfPicture(Exception exception) =>
         exception is InvalidDataException or XmlException or FormatException or ArgumentException;

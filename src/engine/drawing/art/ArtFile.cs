@@ -13,6 +13,9 @@ public sealed record ArtFile(string Path, string Text)
     /// <summary>The top-level folder, whose files share atlas pages.</summary>
     public string Atlas => Path.Contains('/') ? Path[..Path.IndexOf('/')] : "main";
 
+    /// <summary>The files of one sub-folder are kept on one page. A file outside any is a group of its own.</summary>
+    internal string PageGroup => Path.Count('/') > 1 ? Path[..Path.LastIndexOf('/')] : Path;
+
     internal XElement Root => root.Value;
 
     internal XElement? Find(string id, bool clip) =>

@@ -18,7 +18,7 @@ public sealed record LoadedArt(IReadOnlyList<SpriteSheet> Sheets, IReadOnlyList<
     }
 }
 
-/// <summary>Makes sprite sheets of the art folder. It needs no app, so a host can run it on another thread behind a progress bar.</summary>
+/// <summary>Makes sprite sheets of the art folder. It needs no app, so it can run on a thread behind a progress bar.</summary>
 public static class ArtLoader
 {
     /// <summary>Bakes whatever the cache lacks. A page's pixels are not read until it is drawn.</summary>
@@ -34,7 +34,9 @@ public static class ArtLoader
 
     private static IEnumerable<SpriteSheet> SheetsOf(Atlas atlas, ArtBaker baker)
     {
-        var pages = atlas.Index.Pages.Select((page, i) => new Texture(page.Width, page.Height, () => baker.ReadPage(atlas, i))).ToArray();
+        var pages = atlas.Index.Pages
+            .Select((page, i) => new Texture(page.Width, page.Height, () => baker.ReadPage(atlas, i)))
+            .ToArray();
         return atlas.Index.Sheets.Select(sheet =>
             new SpriteSheet(sheet.Name, [.. sheet.Cells.Select(cell => SpriteOf(sheet, cell, pages[cell.Page]))]));
     }
@@ -43,7 +45,8 @@ public static class ArtLoader
     private static Sprite SpriteOf(AtlasSheet sheet, AtlasCell cell, Texture page)
     {
         var pageSize = new Vector2(page.Width, page.Height);
-        var uv = new Rect(new Vector2(cell.X, cell.Y + cell.Height) / pageSize, new Vector2(cell.X + cell.Width, cell.Y) / pageSize);
+        var (bottomLeft, topRight) = (new Vector2(cell.X, cell.Y + cell.Height), new Vector2(cell.X + cell.Width, cell.Y));
+        var uv = new Rect(bottomLeft / pageSize, topRight / pageSize);
         var cellSize = new Vector2(sheet.CellWidth, sheet.CellHeight);
         var corner = new Vector2(cell.Left, sheet.CellHeight - cell.Top - cell.Height);
         return new Sprite(page, uv, new Vector2(sheet.DesignSize))

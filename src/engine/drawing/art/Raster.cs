@@ -27,10 +27,13 @@ internal sealed class Raster(int width, int height, byte[] pixels)
 
     public void PutOver(Raster background)
     {
-        // Alpha is each pixel's last byte, so it changes only after the colours have used it.
-        for (var i = 0; i < pixels.Length; i++)
+        for (var i = 0; i < pixels.Length; i += 4)
         {
-            pixels[i] += (byte)((background.pixels[i] * (255 - pixels[i | 3]) + 127) / 255);
+            var share = background.pixels[i + 3] == 0 ? 0 : 255 - pixels[i + 3];
+            for (var channel = i; share > 0 && channel < i + 4; channel++)
+            {
+                pixels[channel] += (byte)((background.pixels[channel] * share + 127) / 255);
+            }
         }
     }
 
@@ -42,6 +45,11 @@ internal sealed class Raster(int width, int height, byte[] pixels)
         {
             for (var x = 0; x < width; x++)
             {
+                if (Alpha(x, y) == 0)
+                {
+                    continue;
+                }
+
                 var solid = Solid(x, y) + Solid(x - 1, y) + Solid(x + 1, y) + Solid(x, y - 1) + Solid(x, y + 1);
                 if (solid is > 0 and < 5)
                 {
@@ -53,11 +61,14 @@ internal sealed class Raster(int width, int height, byte[] pixels)
             }
         }
 
-        ReadOnlySpan<byte> channels = [colour.Red, colour.Green, colour.Blue, 255];
+        byte[] channels = [colour.Red, colour.Green, colour.Blue, 255];
         var result = new byte[pixels.Length];
-        for (var i = 0; i < result.Length; i++)
+        for (var i = 0; i < cover.Length; i++)
         {
-            result[i] = (byte)(channels[i & 3] * Math.Min(cover[i >> 2], 1));
+            for (var channel = 0; cover[i] > 0 && channel < 4; channel++)
+            {
+                result[i * 4 + channel] = (byte)(channels[channel] * Math.Min(cover[i], 1));
+            }
         }
 
         return new Raster(width, height, result);

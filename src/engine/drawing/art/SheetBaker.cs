@@ -54,10 +54,11 @@ internal sealed class SheetBaker(XElement document, Palette palette)
         cell.SetAttributeValue("height", canvas.DeviceClipBounds.Height);
         cell.SetAttributeValue("viewBox", FormattableString.Invariant($"{view.Left} {view.Top} {view.Width} {view.Height}"));
         cell.SetAttributeValue("preserveAspectRatio", "none");
-        cell.DescendantsAndSelf().Attributes().Where(a => a.Name.LocalName.StartsWith("data-", StringComparison.Ordinal)).Remove();
+        cell.DescendantsAndSelf().Attributes().Where(a => a.Name.LocalName.Split('-')[0] == "data").Remove();
 
         using var svg = new SKSvg();
-        canvas.DrawPicture(svg.FromSvg(cell.ToString(SaveOptions.DisableFormatting)) ?? throw new InvalidDataException("it is not SVG"));
+        var picture = svg.FromSvg(cell.ToString(SaveOptions.DisableFormatting));
+        canvas.DrawPicture(picture ?? throw new InvalidDataException("it is not SVG"));
     }
 
     private void DrawShadow(SKCanvas canvas, Vector2 centre, float radius)

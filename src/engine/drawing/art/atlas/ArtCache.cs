@@ -11,9 +11,10 @@ namespace Ostrel.Engine;
 internal sealed class ArtCache(string folder)
 {
     /// <summary>Raise this when a change to the baker alters its output.</summary>
-    private const string FormatVersion = "1";
+    private const string FormatVersion = "2";
 
     private const string Extension = ".baked";
+    private const int MaxEntryLength = 256 << 20;
 
     /// <summary>Another version of the game may be running on the same folder, so recent entries are left to it.</summary>
     private static readonly TimeSpan StaleAge = TimeSpan.FromHours(1);
@@ -37,10 +38,15 @@ internal sealed class ArtCache(string folder)
         {
             using var reader = new BinaryReader(File.OpenRead(PathOf(key)));
             var length = reader.ReadInt32();
-            using var stream = new ZLibStream(reader.BaseStream, CompressionMode.Decompress);
-            using var content = new MemoryStream();
-            stream.CopyTo(content);
-            bytes = content.Length == length ? content.ToArray() : null;
+            if (length is >= 0 and <= MaxEntryLength)
+            {
+                using var stream = new ZLibStream(reader.BaseStream, CompressionMode.Decompress);
+                var content = GC.AllocateUninitializedArray<byte>(length);
+                stream.ReadExactly(content);
+
+                // Reading past the end makes the stream verify its checksum.
+                bytes = stream.ReadByte() < 0 ? content : null;
+            }
         });
         return bytes;
     }
@@ -68,7 +74,8 @@ internal sealed class ArtCache(string folder)
     {
         foreach (var file in new DirectoryInfo(folder).GetFiles("*" + Extension))
         {
-            if (!inUse.Contains(Path.GetFileNameWithoutExtension(file.Name)) && DateTime.UtcNow - file.LastWriteTimeUtc > StaleAge)
+            var age = DateTime.UtcNow - file.LastWriteTimeUtc;
+            if (age > StaleAge && !inUse.Contains(Path.GetFileNameWithoutExtension(file.Name)))
             {
                 Attempt(file.Delete);
             }

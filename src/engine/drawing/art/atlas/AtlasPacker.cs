@@ -1,12 +1,16 @@
 namespace Ostrel.Engine;
 
-/// <summary>Packs baked cells into pages, in shelves from the tallest cell down. Identical cells share a place.</summary>
+/// <summary>
+/// Packs baked cells into pages, in shelves from the tallest cell down. A group of sheets stays on one page where it can,
+/// so that what is drawn together is drawn in one batch. Identical cells share a place.
+/// </summary>
 internal sealed class AtlasPacker
 {
     public const int PageSize = 2048;
     public const int MaxCellSize = PageSize - 2 * Padding;
 
     private const int Padding = 1;
+    private const float PackingLoss = 1.1f;
 
     private readonly List<Shelf> shelves = [];
     private readonly List<int> pageHeights = [];
@@ -14,14 +18,12 @@ internal sealed class AtlasPacker
         (a, b) => a! with { Pixels = b!.Pixels } == b && a!.Pixels.AsSpan().SequenceEqual(b.Pixels),
         cell => HashCode.Combine(cell.Left, cell.Top, cell.Width, cell.Height)));
 
-    public AtlasPacker(IEnumerable<BakedSheet> sheets)
+    public AtlasPacker(IEnumerable<IEnumerable<BakedSheet>> groups)
     {
-        foreach (var cell in sheets.SelectMany(sheet => sheet.Cells).OrderByDescending(cell => cell.Height))
+        var cellGroups = groups.Select(group => group.SelectMany(sheet => sheet.Cells).ToList());
+        foreach (var cells in cellGroups.OrderByDescending(cells => cells.Sum(cell => (long)cell.Pixels.Length)))
         {
-            if (!places.ContainsKey(cell))
-            {
-                places.Add(cell, Place(cell));
-            }
+            PlaceTogether([.. cells.Where(cell => !places.ContainsKey(cell)).Distinct(places.Comparer)]);
         }
     }
 
@@ -60,30 +62,46 @@ internal sealed class AtlasPacker
         }
     }
 
-    private AtlasCell Place(BakedCell cell)
+    private void PlaceTogether(List<BakedCell> cells)
     {
-        var width = cell.Width + 2 * Padding;
-        var shelf = shelves.Find(open => open.Used + width <= PageSize) ?? OpenShelf(cell.Height + 2 * Padding);
-        var place = new AtlasCell(shelf.Page, shelf.Used + Padding, shelf.Top + Padding, cell.Width, cell.Height, cell.Left, cell.Top);
-        shelf.Used += width;
-        return place;
+        var height = cells.Sum(cell => (float)cell.Width * cell.Height) * PackingLoss / PageSize;
+        var home = PageWithRoom((int)Math.Min(height, PageSize));
+        foreach (var cell in cells.OrderByDescending(cell => cell.Height))
+        {
+            var shelf = ShelfFor(cell, home);
+            var (x, y) = (shelf.Used + Padding, shelf.Top + Padding);
+            places.Add(cell, new AtlasCell(shelf.Page, x, y, cell.Width, cell.Height, cell.Left, cell.Top));
+            shelf.Used += cell.Width + 2 * Padding;
+        }
     }
 
-    private Shelf OpenShelf(int height)
+    private Shelf ShelfFor(BakedCell cell, int home)
     {
-        var page = pageHeights.FindIndex(used => used + height <= PageSize);
-        if (page < 0)
+        var (width, height) = (cell.Width + 2 * Padding, cell.Height + 2 * Padding);
+        var homeIsFull = pageHeights[home] + height > PageSize;
+        var open = shelves.Where(s => (s.Page == home || homeIsFull) && s.Height >= height && s.Used + width <= PageSize);
+        if (open.MinBy(s => s.Height) is { } shelf)
         {
-            page = pageHeights.Count;
-            pageHeights.Add(0);
+            return shelf;
         }
 
-        shelves.Add(new Shelf(page, pageHeights[page]));
+        var page = homeIsFull ? PageWithRoom(height) : home;
+        shelves.Add(new Shelf(page, pageHeights[page], height));
         pageHeights[page] += height;
         return shelves[^1];
     }
 
-    private sealed record Shelf(int Page, int Top)
+    private int PageWithRoom(int height)
+    {
+        if (pageHeights.TrueForAll(used => used + height > PageSize))
+        {
+            pageHeights.Add(0);
+        }
+
+        return pageHeights.FindIndex(used => used + height <= PageSize);
+    }
+
+    private sealed record Shelf(int Page, int Top, int Height)
     {
         public int Used { get; set; }
     }

@@ -3,7 +3,7 @@ using System.Xml.Linq;
 
 namespace Ostrel.Engine;
 
-/// <summary>One cell of a sheet: which of the drawn cells it shows (if there are any), and at which frame of which clips.</summary>
+/// <summary>One cell of a sheet: which drawn cell it shows, if there are any, at which frame of which clips.</summary>
 internal sealed record CellPlan(int Drawing, string[] Clips, int Frame, int FrameCount)
 {
     private const string Still = "still";
@@ -18,7 +18,8 @@ internal sealed record CellPlan(int Drawing, string[] Clips, int Frame, int Fram
 
     public static IEnumerable<string> ClipNames(XElement document) => Of(document).SelectMany(cell => cell.Clips).Distinct();
 
-    public static List<XElement> Drawings(XElement document) => [.. document.Elements().Where(e => e.Text("data-cell") is not null)];
+    public static List<XElement> Drawings(XElement document) =>
+        [.. document.Elements().Where(e => e.Text("data-cell") is not null)];
 
     private static IEnumerable<CellPlan> Parse(int drawing, string[] entries)
     {

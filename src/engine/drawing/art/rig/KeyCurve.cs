@@ -1,6 +1,6 @@
 namespace Ostrel.Engine;
 
-/// <summary>A smooth curve over 0 to 1 through evenly spread values. It never overshoots them, so a repeated value is a hold.</summary>
+/// <summary>A smooth curve over 0 to 1 through evenly spread values. It never overshoots, so a repeated value holds.</summary>
 internal readonly struct KeyCurve(float[] values, bool loops = false)
 {
     public float At(float time)

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Ostrel.Engine;
 
-/// <summary>The named materials of the art, each with a light, a base and a dark tone, and a deep one derived from the dark.</summary>
+/// <summary>The named materials of the art, each with a light, a base and a dark tone; the deep one is derived.</summary>
 internal sealed class Palette(string json)
 {
     private const int BaseTone = 1;

@@ -65,8 +65,9 @@ internal sealed class ShapeExpander(Palette palette, XElement definitions)
 
         inside.Add(shape.Elements());
         var group = Element("g");
-        group.Add(shape.Attributes().Where(a => a.Name.LocalName is "transform" or "opacity" or "clip-path" or "data-part" or "data-cell"));
-        group.Add(Element("path", ("d", outline), ("fill", shape.Text("fill") ?? palette.Resolve(material)), ("stroke", "none")), inside);
+        group.Add(shape.Attributes().Where(AppliesToWhole));
+        var fill = shape.Text("fill") ?? palette.Resolve(material);
+        group.Add(Element("path", ("d", outline), ("fill", fill), ("stroke", "none")), inside);
         if (line > 0)
         {
             var edge = Element("path", ("d", outline), ("fill", "none"), ("stroke", shape.Text("stroke")));
@@ -76,6 +77,9 @@ internal sealed class ShapeExpander(Palette palette, XElement definitions)
 
         shape.ReplaceWith(group);
     }
+
+    private static bool AppliesToWhole(XAttribute attribute) =>
+        attribute.Name.LocalName is "transform" or "opacity" or "clip-path" or "data-part" or "data-cell";
 
     /// <summary>What the shape no longer covers when moved towards the lower right (or, if negative, the upper left).</summary>
     private static XElement Rim(string outline, string colour, float shift) => Element(

@@ -123,7 +123,7 @@ internal sealed partial class SvgComposer
 
         public Scope Swapping(string[] swaps) => this with
         {
-            Swaps = Swaps.SetItems(swaps.Select(swap => swap.Split(':')).Select(pair => KeyValuePair.Create(pair[0], Swap(pair[^1])))),
+            Swaps = Swaps.SetItems(swaps.Select(s => s.Split(':')).Select(pair => KeyValuePair.Create(pair[0], Swap(pair[^1])))),
         };
 
         public string Swap(string colour)
