@@ -36,7 +36,7 @@ public sealed partial class GameController
             _ =>
             {
                 DataController.SetLevelInFocus(level.Index + 1);
-                fightTab.newlyUnlockedLevel = level.Index + 1;
+                fightTab.SetNewlyUnlockedLevel(level.Index + 1);
                 fightTab.SetActive(true);
                 callback();
             });

@@ -3,18 +3,16 @@ namespace Ostrel;
 /// <summary>A counter: an icon, a number that pops and flashes as it changes, and optionally a button to get more.</summary>
 public sealed class CurrencyPill : Element
 {
-    private const float IconSize = 88;
-
     /// <param name="icon">A sprite's name, such as "currency_gold".</param>
-    public CurrencyPill(string icon, bool withAddButton = false)
+    public CurrencyPill(string icon, bool withAddButton = false, float height = 88)
     {
         Anchor = Anchor.Center;
-        Height = IconSize;
+        Height = height;
         MinSize = new Vector2(withAddButton ? 280 : 220, 0);
-        Amount = new CurrencyElement { Margin = new Insets(Left: IconSize + 4, Right: withAddButton ? 80 : 28) };
-        Icon = new Image(icon, IconSize) { Anchor = Anchor.Left };
-        AddButton = new SquareButton("ui_plus", ButtonColor.GREEN, 76) { Anchor = Anchor.Right, Active = withAddButton };
-        Add(new Image("ui_pill") { Height = 68, Margin = new Insets(Left: 24, Right: withAddButton ? 12 : 0) });
+        Amount = new CurrencyElement { Margin = new Insets(Left: height + 4, Right: withAddButton ? height - 8 : 28) };
+        Icon = new Image(icon, height) { Anchor = Anchor.Left };
+        AddButton = new SquareButton("ui_plus", ButtonColor.GREEN, height - 12) { Anchor = Anchor.Right, Active = withAddButton };
+        Add(new Image("ui_pill") { Height = height - 20, Margin = new Insets(Left: 24, Right: withAddButton ? 12 : 0) });
         Add(Amount);
         Add(Icon);
         Add(AddButton);

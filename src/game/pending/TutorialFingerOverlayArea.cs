@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public sealed class TutorialFingerOverlayArea : Element
+{
+    public void AddReferenceTransform(Element target) { }
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public sealed class ViewChallenges() : HomescreenView(HomeScreen.View.CHALLENGE)
+{
+    protected override Element Build() => new();
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public sealed class ViewSettings() : HomescreenView(HomeScreen.View.SETTINGS)
+{
+    protected override Element Build() => new();
+}

@@ -1,0 +1,6 @@
+namespace Ostrel;
+
+public sealed class DailyRewardCard
+{
+    public enum DailyRewardState { DEFAULT, CLAIMED, CURRENT, UNCLAIMED }
+}

@@ -1,0 +1,25 @@
+using static Ostrel.NotificationController;
+
+namespace Ostrel;
+
+/// <summary>The row of the five main tabs at the foot of the home screen.</summary>
+public sealed class HomeTabBar(ToggleGroup group) : Widget
+{
+    public const float BarHeight = 190;
+
+    public OrderedDictionary<HomeScreen.View, Toggle> Toggles { get; } = new()
+    {
+        [HomeScreen.View.SHOP] = new HomeTab(group, "Shop", AlertType.SHOP_OFFER, AlertType.CRATE_KEY, AlertType.SURPRISE_BOX),
+        [HomeScreen.View.EQUIPMENT] = new HomeTab(group, "Equipment", AlertType.LEVEL_UP, AlertType.MERGE),
+        [HomeScreen.View.FIGHT] = new HomeTab(group, "Fight"),
+        [HomeScreen.View.CHALLENGE] = new HomeTab(group, "Challenge"),
+        [HomeScreen.View.EVOLVE] = new HomeTab(group, "Evolve", AlertType.PROGRESSION_BUFF, AlertType.PROGRESSION_PERK),
+    };
+
+    protected override Element Build()
+    {
+        (Anchor, Height) = (Anchor.BottomEdge, BarHeight);
+        var plate = new Image("home_bar") { Floating = true, CatchesPointer = true, Margin = new Insets(-40, -14, -40, -40) };
+        return new Row { Items = [plate, .. Toggles.Values] };
+    }
+}
