@@ -3,6 +3,7 @@ using Ostrel.Tools;
 
 return new RootCommand("Development tools for Ostrel")
 {
+    BenchCommand.Create(),
     GalleryCommand.Create(),
     ScriptCommand.Create(),
     SoundsCommand.Create(),

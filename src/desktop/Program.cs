@@ -25,7 +25,7 @@ internal static class Program
         Version = typeof(Program).Assembly.GetName().Version!.ToString(2),
         SystemLanguage = CultureInfo.CurrentUICulture.Name,
         Seed = Random.Shared.Next(),
-        Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4),
+        Workers = AppOptions.WorkersForThisMachine,
         LogSink = entry =>
         {
             if (verbose || entry.Level != LogLevel.Information)

@@ -3,6 +3,9 @@ namespace Ostrel.Engine;
 /// <summary>What the host decides about an <see cref="App"/> before it starts.</summary>
 public sealed record AppOptions
 {
+    /// <summary>Half of the cores, which leaves the rest to drawing and sound. More than four gain little.</summary>
+    public static int WorkersForThisMachine => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
     public required string DataFolder { get; init; }
 
     public string ContentFolder { get; init; } = Folders.Content;
