@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public sealed class IngameUI : UIView
-{
-    protected override Element Build() => new();
-}

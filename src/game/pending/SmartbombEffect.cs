@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public sealed partial class SmartbombEffect
-{
-    public static void Trigger() { }
-}

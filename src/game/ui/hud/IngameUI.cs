@@ -1,0 +1,72 @@
+namespace Ostrel;
+
+/// <summary>The display over a run: the stick, what follows the hero, the bar at the top and the announcements.</summary>
+public sealed class IngameUI : UIView
+{
+    private const float FadeInSeconds = 1;
+
+    private readonly Element content = new();
+    private readonly SquareButton btnPause = new("hud_pause", size: 116) { Name = "Pause", Clicked = GameController.PauseGame };
+
+    public IngameUI()
+    {
+        Name = "Ingame";
+        InactiveAlpha = 0;
+    }
+
+    private static bool IsRunning => !GameController.IsPaused && UIController.CurrentModalView.Value is null;
+
+    public override void Initialize() => Tween.Play(0, 1, FadeInSeconds).Subscribe(alpha => content.Alpha = alpha);
+
+    public override void OnEscape()
+    {
+        if (IsRunning && GameController.IsPlaying)
+        {
+            GameController.PauseGame();
+        }
+    }
+
+    protected override Element Build()
+    {
+        var perkList = new PerkList();
+        var vignette = new Vignette();
+        content.Add(new Element
+        {
+            new FenceWarning(),
+            new PlayerStatus(),
+            new VirtualStick(),
+            new TutorialControls().At(Anchor.Bottom, y: 190),
+            new SmartbombEffect(),
+            new RunStatusBar(btnPause, onLevelTapped: perkList.Toggle),
+            new ZyphelControls().At(Anchor.TopRight, -Theme.ScreenMargin, -270),
+            perkList,
+            new WarningBanner(vignette),
+            vignette,
+            new ResumeCountdown(),
+        });
+        return content;
+    }
+
+    protected override void SetUp()
+    {
+        base.SetUp();
+        App.Current.FocusChanged.Where(hasFocus => !hasFocus).Subscribe(_ => PauseForLostFocus()).AddTo(this);
+    }
+
+    protected override void Tick()
+    {
+        var canPause = !GameController.IsPaused && GameController.IsPlaying;
+        if (btnPause.Interactable != canPause)
+        {
+            btnPause.Interactable = canPause;
+        }
+    }
+
+    private static void PauseForLostFocus()
+    {
+        if (IsRunning && GameController.CurrentGameState.Value == GameController.GameState.GAME)
+        {
+            GameController.PauseGame();
+        }
+    }
+}
