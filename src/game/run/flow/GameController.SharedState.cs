@@ -94,7 +94,7 @@ public sealed partial class GameController
     public static bool CanPlayIngameSound => IsPlaying;
     public static bool CanPickupXp => IsPlaying && AllowUpgradeWindow;
 
-    private static bool IsPlaying => CurrentGameState.Value is GameState.GAME or GameState.BOSS;
+    public static bool IsPlaying => CurrentGameState.Value is GameState.GAME or GameState.BOSS;
 
     /// <summary>The experience needed to leave the current run level.</summary>
     private static ref int currentLevelMax => ref S.CurrentLevelMax;

@@ -75,7 +75,7 @@ public sealed class RunStatusBar(Button pauseButton, Action onLevelTapped) : Wid
     {
         if (isBoss)
         {
-            bossName.Text = Localization.Get(IdController.GetName(GameController.CurrentBoss.Id));
+            bossName.Text = Localization.Get(IdController.GetName(GameController.CurrentBoss.Id) ?? "");
         }
 
         seqStateChange?.Dispose();

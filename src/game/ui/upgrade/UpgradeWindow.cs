@@ -76,7 +76,7 @@ public sealed partial class UpgradeWindow : UIWindow
 
         SavegameController.AreUpgradesAvailable = false;
         return save.Game.UpgradeItems.ConvertAll(
-            saved => Economy.DefaultInstance.GenerateItem(IdController.GetName(saved.x), rarity: 0, level: saved.y));
+            saved => Economy.DefaultInstance.GenerateItem(IdController.GetName(saved.x)!, rarity: 0, level: saved.y));
     }
 
     private List<InventoryItem> GenerateOffer() => IsGhost
