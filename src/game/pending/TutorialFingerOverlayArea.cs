@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public sealed class TutorialFingerOverlayArea : Element
-{
-    public void AddReferenceTransform(Element target) { }
-}
