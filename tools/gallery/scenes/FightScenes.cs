@@ -1,0 +1,68 @@
+namespace Ostrel.Tools;
+
+/// <summary>Whole levels, one of each realm, played by a hero who cannot die and photographed along the way.</summary>
+public sealed class FightScenes : IGalleryScenes
+{
+    private const float Patience = 900;
+
+    public IEnumerable<GalleryScene> Scenes =>
+    [
+        new("fight_mistwood", stage => Play(stage, levelIndex: 0)),
+        new("fight_rimefell", stage => Play(stage, levelIndex: 6)),
+        new("fight_emberdeep", stage => Play(stage, levelIndex: 9)),
+    ];
+
+    private static bool IsUncovered => UIController.CurrentModalView.Value is null && !GameController.IsPaused;
+
+    private static void Play(GalleryStage stage, int levelIndex)
+    {
+        var game = stage.Game;
+        var shots = 0;
+        LevelController.SelectLevel(levelIndex);
+        GameController.StartGame(false);
+        game.Until("Pause");
+        ShootAfter(0.3f, "start");
+        ShootWhen(() => ZyphelPortal.IsActive.Value, 1, "portal");
+        ShootWhen(() => Vector3.Distance(GameController.PlayerPosition, ZyphelController.Portal.CurrentPosition) < 1, 1, "summoning");
+        ShootAfter(7, "ghost");
+        ShootWhen(() => GameController.RunSeconds.Value >= 105, 0, "crowd");
+        ShootWhen(() => GameController.CurrentBossState.Value == GameController.BossState.WARNING, 1.1f, "boss_warning");
+        ShootWhen(() => GameController.CurrentBossState.Value == GameController.BossState.PREPARE, 2.5f, "cage");
+        ShootAfter(4, "boss");
+        ShootAfter(4, "boss_attack");
+
+        void ShootWhen(Func<bool> condition, float delay, string name)
+        {
+            game.WaitFor(() => Steer(game) && condition(), Patience);
+            ShootAfter(delay, name);
+        }
+
+        void ShootAfter(float seconds, string name)
+        {
+            game.WaitFor(() => Steer(game) && (seconds -= GameDriver.FrameTime) <= 0, Patience);
+            stage.Shot($"{++shots}_{name}");
+        }
+    }
+
+    /// <summary>Heads for the portal or else walks in circles, and gets rid of windows. False while one is open.</summary>
+    private static bool Steer(GameDriver game)
+    {
+        StatsController.ResetHealth();
+        var toPortal = ZyphelController.Portal.CurrentPosition - GameController.PlayerPosition;
+        var (sin, cos) = MathF.SinCos(Time.Elapsed * 0.9f);
+        game.App.Keyboard.Direction = !ZyphelPortal.IsActive.Value ? new Vector2(cos, sin)
+            : toPortal.Length() > 0.5f ? new Vector2(toPortal.X, toPortal.Z)
+            : Vector2.Zero;
+        if (UIController.CurrentModalView.Value is UpgradeWindow)
+        {
+            game.Tap("Cards/Card");
+            game.Wait(0.7f);
+        }
+        else
+        {
+            UIController.HideModal();
+        }
+
+        return IsUncovered;
+    }
+}
