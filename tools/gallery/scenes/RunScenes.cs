@@ -10,6 +10,7 @@ public sealed class RunScenes : IGalleryScenes
         new("run_finish", stage => Announce(stage, WarningController.ShowCallToAction)),
         new("run_countdown", stage => Announce(stage, () => GameController.ShowSavegameCountdown.Value = true)),
         new("run_upgrade", ShowUpgrade),
+        new("run_upgrade_fallback", ShowFallbacks),
         new("run_upgrade_ghost", stage => Open(stage, GameController.SpawnZyphelPlayer)),
         new("run_pause", stage => Open(stage, GameController.PauseGame)),
     ];
@@ -53,9 +54,21 @@ public sealed class RunScenes : IGalleryScenes
         stage.Game.Wait(2);
     }
 
+    private static void OfferUpgrade() => UIController.ShowModal<UpgradeWindow>().SetData(false, UpgradeWindow.UpgradeType.PLAYER);
+
+    private static void ShowFallbacks(GalleryStage stage) => Open(stage, () =>
+    {
+        while (Economy.DefaultInstance.GenerateTransientItems(GameController.Inventory, 1) is [var item])
+        {
+            GameController.Inventory.AddItem(item);
+        }
+
+        OfferUpgrade();
+    });
+
     private static void ShowUpgrade(GalleryStage stage)
     {
-        Open(stage, () => UIController.ShowModal<UpgradeWindow>().SetData(false, UpgradeWindow.UpgradeType.PLAYER));
+        Open(stage, OfferUpgrade);
         stage.Shot("offer");
         stage.Game.Tap("Cards/Card#2");
         stage.SettleSeconds = 0.25f;

@@ -25,6 +25,8 @@ public sealed partial class InventoryItemCard
         new ThemedLabel(TextStyle.Value) { Name = "Amount", Color = Theme.Gold, Active = false };
     private readonly Element levelObjects = new();
     private readonly List<Image> skulls = [];
+    private Image? plate;
+    private Element? footer;
     private Label? itemName;
     private Label? description;
     private Label? levelLabel;
@@ -38,7 +40,7 @@ public sealed partial class InventoryItemCard
         (Width, Height, var content) = style switch
         {
             ItemCardStyle.Offer =>
-                (900, 280, button = new PushButton(BuildWide(iconSize: 224, textScale: 1)) { Clicked = OnTapped }),
+                (900, 280, button = new PushButton(BuildWide(iconSize: 212, textScale: 1)) { Clicked = OnTapped }),
             ItemCardStyle.Line => (840, 190, BuildWide(iconSize: 150, textScale: 0.78f)),
             ItemCardStyle.Tile => (180, 220, BuildTile()),
             _ => (132f, 132f, BuildSlot()),
@@ -54,21 +56,28 @@ public sealed partial class InventoryItemCard
     private Element BuildWide(float iconSize, float textScale)
     {
         itemName = new ThemedLabel(TextStyle.Heading) { Name = "ItemName", Align = TextAlign.Left, FontSize = 52 * textScale };
-        description = new ThemedLabel(TextStyle.Body) { Name = "Description", Align = TextAlign.Left, FontSize = 38 * textScale };
+        description = new ThemedLabel(TextStyle.Body) { Name = "Description", Align = TextAlign.Left, FontSize = 36 * textScale };
+        description.Margin = new Insets(Top: 8 * textScale);
         newIndicator = new Tag(Localization.Get("NEW"), Theme.Green) { Name = "New", Active = false };
-        AddSkulls(size: 52 * textScale, gap: 14 * textScale);
+        AddSkulls(size: 46 * textScale, gap: 16 * textScale);
         levelIndicator.Justify = 0;
         maxLabel.Pinned(Anchor.Left);
         fallbackAmount.Pinned(Anchor.Left);
-        return new Panel(PanelStyle.Gold)
+        footer = BuildFooter().Sized(height: 50 * textScale);
+        return plate = new Image
         {
-            new Row(Theme.Gap)
-            {
-                BuildPicture().Sized(iconSize, iconSize),
-                new Column { itemName, description.Growing(), BuildFooter().Sized(height: 54 * textScale) }.Growing(),
-            },
-            newIndicator.Pinned(Anchor.TopRight, -28, 16),
-        }.Padded(new Insets(28 * textScale, 26 * textScale, 36, 32 * textScale));
+            BorderScale = textScale,
+            Padding = new Insets(30 * textScale, 20 * textScale, 36, 28 * textScale),
+            Items =
+            [
+                new Row(Theme.Gap)
+                {
+                    BuildPicture().Sized(iconSize, iconSize),
+                    new Column { itemName.Sized(height: 72 * textScale), description.Growing(), footer }.Growing(),
+                },
+                newIndicator.Pinned(Anchor.TopRight, -28, 16),
+            ],
+        };
     }
 
     private Element BuildTile()
@@ -80,7 +89,9 @@ public sealed partial class InventoryItemCard
 
     private Element BuildSlot()
     {
-        levelLabel = levelIndicator.Add(new Tag("", Theme.Slate)).Label;
+        levelLabel = levelIndicator.Add(new Tag("", Theme.Slate) { Padding = new Insets(12, 2, 12, 7) }).Label;
+        levelLabel.FontSize = 28;
+        maxLabel.Padding = new Insets(12, 2, 12, 7);
         frame.BorderScale = 0.7f;
         return new Element { BuildPicture(), BuildFooter().Pinned(Anchor.Bottom, y: -22) };
     }

@@ -30,6 +30,8 @@ public sealed partial class InventoryItemCard : Element
         this.callback = callback;
         var isZyphelBuff = item.type == Definitions.TYPE_ZYPHEL_BUFF;
         frame.SpriteName = FrameOf(item);
+        plate?.SpriteName = PlateOf(item);
+        footer?.Active = !isZyphelBuff;
         icon.SpriteName = IconOf(item);
         ShowTexts(item, isZyphelBuff);
         ShowLevel(item, isZyphelBuff);
@@ -63,6 +65,14 @@ public sealed partial class InventoryItemCard : Element
         Definitions.TYPE_ABILITY_BUFF => "ui_frame_blue",
         Definitions.TYPE_ZYPHEL_BUFF => "ui_frame_spirit",
         _ => "ui_frame_white",
+    };
+
+    private static string PlateOf(InventoryItem item) => item.type switch
+    {
+        Definitions.TYPE_AUXILLIARY_WEAPON => item.level == MaxWeaponLevel ? "ui_offer_evolved" : "ui_offer_weapon",
+        Definitions.TYPE_ABILITY_BUFF => "ui_offer_buff",
+        Definitions.TYPE_ZYPHEL_BUFF => "ui_offer_spirit",
+        _ => "ui_offer_plain",
     };
 
     private static string IconOf(InventoryItem item) =>
@@ -111,6 +121,8 @@ public sealed partial class InventoryItemCard : Element
         SetFallbackActive(true);
         frame.Active = icon.Active = true;
         frame.SpriteName = "ui_frame_green";
+        plate?.SpriteName = "ui_offer_plain";
+        footer?.Active = true;
         icon.SpriteName = kind;
         itemName?.Text = Localization.Get(kind);
         description?.Text = Localization.Get($"{kind}_description");

@@ -4,9 +4,12 @@ namespace Ostrel;
 public sealed class IngameUI : UIView
 {
     private const float FadeInSeconds = 1;
+    private const int TapsForPerkList = 5;
 
     private readonly Element content = new();
     private readonly SquareButton btnPause = new("hud_pause", size: 116) { Name = "Pause", Clicked = GameController.PauseGame };
+    private readonly PerkList perkList = new();
+    private int levelTaps;
 
     public IngameUI()
     {
@@ -28,7 +31,6 @@ public sealed class IngameUI : UIView
 
     protected override Element Build()
     {
-        var perkList = new PerkList();
         var vignette = new Vignette();
         content.Add(new Element
         {
@@ -37,7 +39,7 @@ public sealed class IngameUI : UIView
             new VirtualStick(),
             new TutorialControls().At(Anchor.Bottom, y: 190),
             new SmartbombEffect(),
-            new RunStatusBar(btnPause, onLevelTapped: perkList.Toggle),
+            new RunStatusBar(btnPause, onLevelTapped: CountLevelTap),
             new ZyphelControls().At(Anchor.TopRight, -Theme.ScreenMargin, -270),
             perkList,
             new WarningBanner(vignette),
@@ -67,6 +69,15 @@ public sealed class IngameUI : UIView
         if (IsRunning && GameController.CurrentGameState.Value == GameController.GameState.GAME)
         {
             GameController.PauseGame();
+        }
+    }
+
+    // The list is for developers, so a stray tap must not open it.
+    private void CountLevelTap()
+    {
+        if (perkList.Active || ++levelTaps % TapsForPerkList == 0)
+        {
+            perkList.Toggle();
         }
     }
 }

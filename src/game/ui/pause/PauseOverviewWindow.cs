@@ -3,7 +3,7 @@ namespace Ostrel;
 /// <summary>The paused run: what the hero holds, and the ways on, to the settings and home.</summary>
 public sealed class PauseOverviewWindow : UIWindow
 {
-    private const float TileWidth = 148;
+    private const float TileWidth = 156;
     private const float TileHeight = 190;
 
     private readonly Grid gridWeapons = new(TileWidth, TileHeight, Theme.SmallGap) { Name = "Weapons" };
@@ -43,7 +43,7 @@ public sealed class PauseOverviewWindow : UIWindow
     {
         foreach (var item in held.Slots)
         {
-            grid.Add(new InventoryItemCard(ItemCardStyle.Tile) { AnimateSkulls = false }.Sized(TileWidth, TileHeight)).SetData(item);
+            grid.Add(new InventoryItemCard(ItemCardStyle.Tile) { AnimateSkulls = false, ScalesToFit = true }).SetData(item);
         }
     }
 

@@ -10,9 +10,9 @@ public sealed class SlotRow : Panel
     public SlotRow(string titleKey, Color color)
     {
         Width = 900;
-        Height = 152;
+        Height = 146;
         Alpha = 0;
-        Padding = new Insets(32, 10, 28, 24);
+        Padding = new Insets(32, 12, 28, 22);
         var title = new LocalizedLabel(TextStyle.Value, titleKey) { Color = color, Align = TextAlign.Left, FontSize = 36 };
         Add(new Row(Theme.SmallGap) { title, slots });
     }

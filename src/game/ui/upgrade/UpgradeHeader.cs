@@ -43,11 +43,11 @@ public sealed class UpgradeHeader : Element
         emblem.AnchoredPosition = new Vector2(0, 6 * MathF.Sin(2.4f * time));
         foreach (var (index, spark) in sparks.Index())
         {
-            // Each spark drifts outwards along a lane of its own; the odd factors keep the lanes out of step.
+            // Each spark drifts outwards along a lane of its own; the odd factor keeps the lanes out of step.
             var life = (time / SparkSeconds + index * 0.37f) % 1;
             var side = index % 2 == 0 ? 1 : -1;
-            var lane = index / (float)SparkCount;
-            spark.AnchoredPosition = new Vector2(side * (250 + 130 * (index * 0.61f % 1) + 110 * life), 170 * lane + 40 * life - 20);
+            var (sin, cos) = MathF.SinCos(float.Lerp(-0.3f, 0.8f, index / (float)SparkCount));
+            spark.AnchoredPosition = new Vector2(side * cos, 0.6f * sin) * (290 + 230 * life) + new Vector2(0, 40);
             spark.Scale = new Vector2(MathF.Sin(MathF.PI * life));
             spark.Rotation = 90 * life;
         }

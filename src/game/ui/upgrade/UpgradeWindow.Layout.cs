@@ -10,7 +10,7 @@ public sealed partial class UpgradeWindow
     private readonly SlotRow weaponSlots = new("weapons", Theme.Gold) { Name = "Weapons" };
     private readonly SlotRow buffSlots = new("buffs", Theme.Blue) { Name = "Buffs" };
     private readonly Column equipmentArea = new(Theme.SmallGap);
-    private readonly Column cardList = new(Theme.Gap) { Name = "Cards", Justify = 0.5f, MinSize = new Vector2(0, 860) };
+    private readonly Column cardList = new(24) { Name = "Cards", Justify = 0.5f, MinSize = new Vector2(0, 888) };
     private readonly Label ghostPerkText = new ThemedLabel(TextStyle.Body) { Name = "GhostText", Width = 860, Alpha = 0 };
     private readonly Image flash = new("upgrade_flash") { Fit = ImageFit.Stretch, FillMode = FillMode.Vertical, FillAmount = 0 };
 
@@ -20,7 +20,7 @@ public sealed partial class UpgradeWindow
         equipmentArea.Add(buffSlots);
         return new Element
         {
-            new Column(24)
+            new Column(22)
             {
                 Anchor = Anchor.Center,
                 Width = 1000,
@@ -44,7 +44,7 @@ public sealed partial class UpgradeWindow
         ghostPerkText.Active = IsGhost;
         header.Add(IsGhost
             ? new UpgradeHeader(new Image("upgrade_ghost", 440), "ghostGift", SpiritLight, height: 520)
-            : new UpgradeHeader(LevelEmblem(), "runLevelUp", Theme.Gold, height: 350));
+            : new UpgradeHeader(LevelEmblem(), "runLevelUp", Theme.Gold, height: 370));
         if (IsGhost)
         {
             flash.SpriteName = "upgrade_rainbow";
@@ -57,7 +57,9 @@ public sealed partial class UpgradeWindow
     {
         for (var i = 0; i < count; i++)
         {
-            cards.Add(cardList.Add(new InventoryItemCard(ItemCardStyle.Offer) { Name = "Card", Height = 268 }));
+            var card = cardList.Add(new InventoryItemCard(ItemCardStyle.Offer) { Name = "Card" });
+            card.Add(new ShineSweep(delay: FirstDealDelay + TURN_DURATION + i * 0.15f) { Margin = 16 });
+            cards.Add(card);
         }
     }
 }

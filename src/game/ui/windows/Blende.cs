@@ -10,6 +10,9 @@ public sealed class Blende : MonoSingleton<Blende>
     private const float FadeInSeconds = 0.3f;
     private const float FadeOutSeconds = 0.1f;
 
+    /// <summary>Over a run, the field stays faintly in view.</summary>
+    private const float BackdropAlphaInRun = 0.86f;
+
     private IDisposable? fadeSeq;
     private bool isFollowing;
 
@@ -49,6 +52,7 @@ public sealed class Blende : MonoSingleton<Blende>
         window.Parent!.Add(Layer);
         Layer.SiblingIndex = window.SiblingIndex;
         Layer.Active = true;
+        Layer.FindAll<Backdrop>().Single().Alpha = UIController.CurrentState == UIController.UIState.INGAME ? BackdropAlphaInRun : 1;
         App.Current.AtEndOfFrame(() => Layer.SortingOrder = window.SortingOrder - 1);
     }
 }
