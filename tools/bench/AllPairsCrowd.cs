@@ -1,6 +1,8 @@
 namespace Ostrel.Tools;
 
-/// <summary>The crowd's push worked out the plain way: the yardstick for the speed of <see cref="Crowd"/> and for its results.</summary>
+/// <summary>
+/// The crowd's push worked out the plain way: the yardstick for the speed of <see cref="Crowd"/> and for its results.
+/// </summary>
 public static class AllPairsCrowd
 {
     public static Vector2 PushOn(Crowd.Body body, ReadOnlySpan<Crowd.Body> crowd)

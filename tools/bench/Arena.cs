@@ -18,9 +18,13 @@ public sealed class Arena : IDisposable
     private const string EconomyDocument = """
         {
           "currencies": [{"name": "xp", "transient": true}],
-          "inventory_items": [{"name": "shard", "type": "currency", "sub_type": "xp", "stats": [{"name": "amount", "value": 10}]}],
+          "inventory_items": [
+            {"name": "shard", "type": "currency", "sub_type": "xp", "stats": [{"name": "amount", "value": 10}]}
+          ],
           "loot_tables": [{
-            "name": "loot", "amount_of_items_chances": [{"amount": 1, "chance": 1}], "drop_chances": [{"name": "shard", "chance": 1}]
+            "name": "loot",
+            "amount_of_items_chances": [{"amount": 1, "chance": 1}],
+            "drop_chances": [{"name": "shard", "chance": 1}]
           }]
         }
         """;
@@ -98,7 +102,8 @@ public sealed class Arena : IDisposable
             Particles = [new() { _name = "pickup", hasCellAnimation = true, cellAnimation = new Vector3(0, 3, 0.05f) }],
         });
         StatsController.InitializeGlobals();
-        StatsController.SetActiveCharacter(new() { Id = 1, HitPoints = heroHitPoints, AttackDamage = 10, CollectionRadius = 1.5f });
+        StatsController.SetActiveCharacter(
+            new() { Id = 1, HitPoints = heroHitPoints, AttackDamage = 10, CollectionRadius = 1.5f });
         StatsController.SetCurrentItemStats(stats.ToDictionary());
         StatsController.ResetHealth();
         CameraController.CurrentWorldRect = new Vector4(-CameraController.HalfWidth, 7, CameraController.HalfWidth, -7);

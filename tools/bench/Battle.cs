@@ -1,6 +1,8 @@
 namespace Ostrel.Tools;
 
-/// <summary>A horde of constant size and density under a constant number of mixed weapons, with kills, loot and respawns.</summary>
+/// <summary>
+/// A horde of constant size and density under a constant number of mixed weapons, with kills, loot and respawns.
+/// </summary>
 public sealed class Battle : IDisposable
 {
     private const float FollowersPerSquareUnit = 3;
@@ -67,8 +69,14 @@ public sealed class Battle : IDisposable
 
     private static WeaponConfig[] WeaponKinds()
     {
-        var timed = Arena.InertWeapon with { _LifespanMode = (int)LifespanMode.TIME, LifeTime = 2, StartDirection = StartDirection.RANDOM };
-        var missile = timed with { MovementType = MovementType.DIRECTION, MovementSpeed = 8, Radius = 0.25f, DamageOnCollision = 3 };
+        var timed = Arena.InertWeapon with
+        {
+            _LifespanMode = (int)LifespanMode.TIME,
+            LifeTime = 2,
+            StartDirection = StartDirection.RANDOM,
+        };
+        var missile =
+            timed with { MovementType = MovementType.DIRECTION, MovementSpeed = 8, Radius = 0.25f, DamageOnCollision = 3 };
         return
         [
             missile with
@@ -94,10 +102,11 @@ public sealed class Battle : IDisposable
                 StartDirection = StartDirection.WAYPOINTS,
                 WaypointCount = 4,
                 WaypointDistance = 3,
-                DamagePerSecond = 12,
+                DamageOnCollision = 2,
             },
         ];
     }
 
-    private Vector3 PointWithin(float radius) => Ground.Clockwise(random.NextSingle()) * (radius * MathF.Sqrt(random.NextSingle()));
+    private Vector3 PointWithin(float radius) =>
+        Ground.Clockwise(random.NextSingle()) * (radius * MathF.Sqrt(random.NextSingle()));
 }

@@ -109,5 +109,6 @@ public static class BenchCommand
         return times[runs / 2];
     }
 
-    private static void Print(string name, double value) => Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.##}"));
+    private static void Print(string name, double value) =>
+        Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.##}"));
 }

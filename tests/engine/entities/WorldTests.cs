@@ -50,7 +50,8 @@ public sealed class WorldTests
         Assert.Equal(model.Count(known => known.IsLit == true), world.Count(Query.All.With<Lamp>()));
         Assert.Equal(model.Count(known => known.IsLit != true), world.Count(Query.All.Without<Lamp>()));
         Assert.Equal(
-            model.Count(known => known is { IsLit: not null, Notes: null }), world.Count(Query.All.WithOnOrOff<Lamp>().Without<Note>()));
+            model.Count(known => known is { IsLit: not null, Notes: null }),
+            world.Count(Query.All.WithOnOrOff<Lamp>().Without<Note>()));
     }
 
     [Fact]

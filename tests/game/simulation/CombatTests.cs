@@ -149,7 +149,8 @@ public sealed class CombatTests : IDisposable
     {
         var (boss, weapon) = (arena.AddBoss(Boss), arena.AddWeapon(Blow with { DamageOnCollision = 0, DamagePerSecond = 6 }));
         var biter = arena.AddEnemy(Dummy with { DamageOnCollision = 4 });
-        Economy.DefaultInstance.config.globals.Add(new() { name = Definitions.GLOBALS_PERK_DAMAGE_REFLECTION_RADIUS, value = "5" });
+        Economy.DefaultInstance.config.globals.Add(
+            new() { name = Definitions.GLOBALS_PERK_DAMAGE_REFLECTION_RADIUS, value = "5" });
         Economy.DefaultInstance.config.SetupGlobals();
         arena.Start(stats: (Definitions.STAT_DAMAGE_REFLECTION, 0.5f));
         Arena.SpawnEnemy(boss, At(3));
@@ -174,7 +175,13 @@ public sealed class CombatTests : IDisposable
         [
             new() { _Type = BossCommand.Type.ENABLE_RADIUS, RadiusIndex = 5 },
             new() { _Type = BossCommand.Type.START_FLASHING },
-            new() { _Type = BossCommand.Type.SET_MOVEMENT, MovementType = MovementType.TO_TARGET, TargetPosition = At(5, 8), Duration = 1 },
+            new()
+            {
+                _Type = BossCommand.Type.SET_MOVEMENT,
+                MovementType = MovementType.TO_TARGET,
+                TargetPosition = At(5, 8),
+                Duration = 1,
+            },
             new() { _Type = BossCommand.Type.KILL },
             new() { _Type = BossCommand.Type.STOP_FLASHING },
         ]);

@@ -14,9 +14,11 @@ public sealed class MovementTests : IDisposable
         ["bouncing"] = (Rightwards with { MovementSpeed = 6, BounceOffScreen = true }, At(1)),
         ["sine"] = (Rightwards with { MovementType = MovementType.SINE, AngleRange = new Vector2(0, 120) }, At(1)),
         ["arc"] = (Rightwards with { MovementType = MovementType.ARC, AngleRange = new Vector2(0, 360) }, At(0, 2)),
-        ["arc without a duration"] = (Rightwards with { MovementType = MovementType.ARC, TurnDuration = 0, StartAngle = 180 }, At(-2)),
+        ["arc without a duration"] =
+            (Rightwards with { MovementType = MovementType.ARC, TurnDuration = 0, StartAngle = 180 }, At(-2)),
         ["angled"] = (Rightwards with { StartDirection = StartDirection.RANDOM_ANGLE, AngleRange = new Vector2(90) }, At(0, 2)),
-        ["behind a resting hero"] = (Rightwards with { StartDirection = StartDirection.TOWARDS_MOVEMENT, StartAngle = 90 }, At(0, -2)),
+        ["behind a resting hero"] =
+            (Rightwards with { StartDirection = StartDirection.TOWARDS_MOVEMENT, StartAngle = 90 }, At(0, -2)),
     };
 
     private readonly Arena arena = new();
@@ -78,7 +80,8 @@ public sealed class MovementTests : IDisposable
 
         arena.Step();
 
-        var directions = arena.All<Weapon>().ToLookup(weapon => weapon.Get<Weapon>().Id, weapon => weapon.Get<Movement>().Direction);
+        var directions = arena.All<Weapon>()
+            .ToLookup(weapon => weapon.Get<Weapon>().Id, weapon => weapon.Get<Movement>().Direction);
         Assert.Equal([At(0, 1), At(-1), At(-1)], directions[spread]);
         Assert.Equal([At(0, 1), At(0, 1), At(0, 1)], directions[locked]);
     }
@@ -101,7 +104,8 @@ public sealed class MovementTests : IDisposable
     [Fact]
     public void SteeringFollowersTurnClockwiseAndNeverLoseTheirWay()
     {
-        var enemy = arena.AddEnemy(Arena.Follower with { AngularSpeed = 90, DamagePerSecond = 0 }, type => type.ignoreCollision = true);
+        var enemy = arena.AddEnemy(
+            Arena.Follower with { AngularSpeed = 90, DamagePerSecond = 0 }, type => type.ignoreCollision = true);
         arena.Start();
         Arena.SpawnEnemy(enemy, At(8));
         arena.Step(30);

@@ -37,7 +37,8 @@ public sealed class ReferenceLoopTests
         battle.Replenish();
         battle.Arena.Step();
         var sorted = battle.Arena.All<Enemy>().Where(enemy => enemy.Has<Lifespan>())
-            .OrderBy(enemy => Ground.DistanceSquared(At(3, 4), enemy.Position())).Select(enemy => enemy.Get<EntityId>().Id).ToArray();
+            .OrderBy(enemy => Ground.DistanceSquared(At(3, 4), enemy.Position()))
+            .Select(enemy => enemy.Get<EntityId>().Id).ToArray();
         var enemies = new LivingEnemies(battle.Arena.World);
         enemies.Capture();
 
@@ -72,7 +73,8 @@ public sealed class ReferenceLoopTests
         int[] weaponTypes =
         [
             arena.AddWeapon(flying with { DamageOnCollision = 2, Radius = 1.2f }),
-            arena.AddWeapon(flying with { DamageOnCollision = 3, _LifespanMode = (int)LifespanMode.COLLISION, DestroyedOnCollision = 25 }),
+            arena.AddWeapon(
+                flying with { DamageOnCollision = 3, _LifespanMode = (int)LifespanMode.COLLISION, DestroyedOnCollision = 25 }),
             arena.AddWeapon(flying with { DamagePerSecond = 60, HeightOfEffect = 1 }),
             arena.AddWeapon(flying with { DamageOverTime = 5, DamageTimePeriod = 0.07f, CanDestroyProjectiles = true }),
         ];
@@ -80,7 +82,8 @@ public sealed class ReferenceLoopTests
         var random = new Random(seed);
         for (var index = 0; index < enemyCount; index++)
         {
-            Arena.SpawnEnemy(enemyTypes[index % enemyTypes.Length], At(random.NextSingle() * 8 - 4, random.NextSingle() * 14 - 7));
+            Arena.SpawnEnemy(
+                enemyTypes[index % enemyTypes.Length], At(random.NextSingle() * 8 - 4, random.NextSingle() * 14 - 7));
         }
 
         arena.Step();
@@ -96,7 +99,8 @@ public sealed class ReferenceLoopTests
             var (hitPoints, generators) = reference.Predict(arena.All<Weapon>(), arena.All<Enemy>());
             arena.Step();
             Assert.All(arena.All<Enemy>(), enemy => Assert.Equal(hitPoints[enemy.Handle], enemy.HitPoints(), 0.05f));
-            Assert.All(arena.All<Weapon>(), weapon => Assert.Equal(generators[weapon.Handle], weapon.Get<RandomGenerator>().Generator));
+            Assert.All(
+                arena.All<Weapon>(), weapon => Assert.Equal(generators[weapon.Handle], weapon.Get<RandomGenerator>().Generator));
         }
 
         Assert.Contains(arena.All<Enemy>(), enemy => enemy.HitPoints() is > 0 and < 100000);
@@ -177,7 +181,8 @@ public sealed class ReferenceLoopTests
         {
             var mirror = circle.IsOffsetDirectional ? enemy.Get<MatOverrideDirection>().Value : 1;
             var centre = enemy.Position() + At(circle.RadiusOffset.X * mirror, circle.RadiusOffset.Y);
-            return circle.IsEnabled && Ground.IsWithin(centre, weapon.Position(), circle.Radius + weapon.Buffer<Collision>()[0].Radius);
+            return circle.IsEnabled
+                && Ground.IsWithin(centre, weapon.Position(), circle.Radius + weapon.Buffer<Collision>()[0].Radius);
         });
 
         private float Damage(EntityRef weapon, EntityRef enemy)
@@ -185,7 +190,8 @@ public sealed class ReferenceLoopTests
             var (circle, pair) = (weapon.Buffer<Collision>()[0], (weapon.Handle, enemy.Handle));
             if (circle.DamageOnCollision > 0)
             {
-                return weapon.Get<Lifespan>().EndsBy(LifespanMode.COLLISION) || alreadyHit.Add(pair) ? circle.DamageOnCollision : 0;
+                var counts = weapon.Get<Lifespan>().EndsBy(LifespanMode.COLLISION) || alreadyHit.Add(pair);
+                return counts ? circle.DamageOnCollision : 0;
             }
 
             if (circle.DamagePerSecond > 0)

@@ -82,7 +82,8 @@ public sealed class SpawnTests
         Assert.Equal(volley, arena.Only<Weapon>().Get<Weapon>().Id);
 
         IEnumerable<int> Darts() =>
-            arena.All<Weapon>().Where(weapon => weapon.Get<Weapon>().Id == dart).Select(weapon => weapon.Get<Movement>().BatchIndex);
+            arena.All<Weapon>().Where(weapon => weapon.Get<Weapon>().Id == dart)
+                .Select(weapon => weapon.Get<Movement>().BatchIndex);
     }
 
     [Fact]
@@ -90,7 +91,8 @@ public sealed class SpawnTests
     {
         using var arena = new Arena();
         arena.Start();
-        ItemController.SpawnList.Add(new() { ItemTypeId = IdController.GetId("shard"), StartPosition = At(5), WorldPosition = At(8) });
+        ItemController.SpawnList.Add(
+            new() { ItemTypeId = IdController.GetId("shard"), StartPosition = At(5), WorldPosition = At(8) });
 
         arena.Step(16);
         Assert.Equal(2, arena.Only<Item>().Get<RenderTransform>().Position.Y, 1e-3f);
@@ -140,9 +142,12 @@ public sealed class SpawnTests
         game.Step();
         GameController.SetPlayerInvincible(60);
         var (world, catalog) = (game.App.World, TemplateCatalog.Load(game.App.Resources));
-        EnemyController.SpawnList.AddRange(catalog.Enemies.Select(enemy => Arena.EnemyAt(IdController.GetId(enemy._name), At(1, 6))));
-        ParticleController.SpawnList.AddRange(catalog.Particles.Select(particle => new ParticleSpawn { Id = IdController.GetId(particle._name) }));
-        WeaponController.SpawnList.AddRange(catalog.Weapons.Select(weapon => new WeaponSpawn { Id = IdController.GetId(weapon._name) }));
+        EnemyController.SpawnList.AddRange(
+            catalog.Enemies.Select(enemy => Arena.EnemyAt(IdController.GetId(enemy._name), At(1, 6))));
+        ParticleController.SpawnList.AddRange(
+            catalog.Particles.Select(particle => new ParticleSpawn { Id = IdController.GetId(particle._name) }));
+        WeaponController.SpawnList.AddRange(
+            catalog.Weapons.Select(weapon => new WeaponSpawn { Id = IdController.GetId(weapon._name) }));
         game.Step();
         Assert.True(world.Count(Query.All.With<Enemy>()) >= catalog.Enemies.Count);
 

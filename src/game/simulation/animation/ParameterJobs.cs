@@ -34,12 +34,14 @@ internal readonly struct AlphaAnimationJob(float deltaTime) : IEntityJob
 {
     public static Query Query { get; } = Query.All.With<AlphaAnimation, MatOverrideAlpha, Pausible>();
 
-    public void Execute(EntityRef entity) => entity.Get<MatOverrideAlpha>().Value = entity.Get<AlphaAnimation>().Evaluate(deltaTime);
+    public void Execute(EntityRef entity) =>
+        entity.Get<MatOverrideAlpha>().Value = entity.Get<AlphaAnimation>().Evaluate(deltaTime);
 }
 
 internal readonly struct SizeAnimationJob(float deltaTime) : IEntityJob
 {
     public static Query Query { get; } = Query.All.With<SizeAnimation, Transform2D, Pausible>();
 
-    public void Execute(EntityRef entity) => entity.Get<Transform2D>().SizeFactor = entity.Get<SizeAnimation>().Evaluate(deltaTime);
+    public void Execute(EntityRef entity) =>
+        entity.Get<Transform2D>().SizeFactor = entity.Get<SizeAnimation>().Evaluate(deltaTime);
 }

@@ -33,7 +33,8 @@ public sealed class BossSystem(World world) : IEntitySystem
         switch (command._Type)
         {
             case BossCommand.Type.SET_ANIMATION:
-                boss.Buffer<CellAnimation>()[0] = new(command.AnimationType, command.StartCell, command.EndCell, command.FrameDelay);
+                boss.Buffer<CellAnimation>()[0] =
+                    new(command.AnimationType, command.StartCell, command.EndCell, command.FrameDelay);
                 boss.Get<CellAnimationHandler>() = default;
                 break;
             case BossCommand.Type.SET_POSITION:

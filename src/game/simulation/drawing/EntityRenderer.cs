@@ -46,7 +46,8 @@ public sealed class EntityRenderer(World world) : SceneObject("Entities"), IWorl
         }
 
         var sprite = sheet[(int)entity.GetOrDefault<MatOverrideCellState>().Value];
-        var size = new Vector2(entity.GetOrDefault<MatOverrideDirection>().Value < 0 ? -render.Scale : render.Scale, render.Scale);
+        var size = new Vector2(
+            entity.GetOrDefault<MatOverrideDirection>().Value < 0 ? -render.Scale : render.Scale, render.Scale);
         var alpha = entity.Has<MatOverrideAlpha>() ? entity.Get<MatOverrideAlpha>().Value : 1;
         var flash = entity.Has<MatOverrideColor>() ? entity.Get<MatOverrideColor>().Value : Color.White;
         var isStunned = entity.GetOrDefault<MatOverrideStun>().Value > 0;

@@ -58,12 +58,6 @@ public sealed class GameEventSystem(World world) : IEntitySystem
         return position.X > area.X && position.X < area.Z && position.Z < area.Y && position.Z > area.W;
     }
 
-    private static void Kill(EntityRef enemy)
-    {
-        enemy.Get<Lifespan>().IsAlive = false;
-        StunSystem.Release(enemy);
-    }
-
     private void PullItemsIn()
     {
         foreach (var item in world.Select(MagneticItems))
@@ -80,7 +74,7 @@ public sealed class GameEventSystem(World world) : IEntitySystem
             var enemy = entity.Get<Enemy>();
             if (enemy.IsAffectedBySmartbomb && IsInside(entity, area))
             {
-                Kill(entity);
+                entity.Get<Lifespan>().IsAlive = false;
                 kills += enemy.CountKill ? 1 : 0;
                 types |= enemy.CountKill ? (int)enemy._EnemyType : 0;
             }
@@ -99,7 +93,7 @@ public sealed class GameEventSystem(World world) : IEntitySystem
                 continue;
             }
 
-            Kill(enemy);
+            enemy.Get<Lifespan>().IsAlive = false;
             enemy.Switch<LootDropper>(false);
             if (enemy.Has<DeathSpawn>())
             {

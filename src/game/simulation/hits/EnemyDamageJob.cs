@@ -46,7 +46,8 @@ internal sealed class EnemyDamageJob(World world, Targets targets)
         for (var target = 0; target < targets.Count; target++)
         {
             var goesOn = !reflects || Reflect(
-                target, StatsController.GetReflectionDamage(playerPos, targets.GroundPosition(target), reflectionDamageBase, deflection));
+                target,
+                StatsController.GetReflectionDamage(playerPos, targets.GroundPosition(target), reflectionDamageBase, deflection));
             for (var index = firstEvent[target]; goesOn && index != None; index = nextEvent[index])
             {
                 goesOn = Apply(targets[target], events[index]);
@@ -100,7 +101,6 @@ internal sealed class EnemyDamageJob(World world, Targets targets)
     {
         ref var life = ref enemy.Get<Lifespan>();
         (life.HitPoints, life.IsAlive) = (0, false);
-        StunSystem.Release(enemy);
         if (!enemy.Get<Enemy>().CountKill)
         {
             return;
@@ -134,8 +134,7 @@ internal sealed class EnemyDamageJob(World world, Targets targets)
             _ => false,
         };
 
-        // A stun would freeze the death clip of an enemy that something else has just killed.
-        if (isStunned && enemy.Get<Lifespan>().IsAlive)
+        if (isStunned)
         {
             enemy.Get<Stunned>().StartStun = true;
             report.WasBossStunned |= type == EnemyType.BOSS;

@@ -14,7 +14,8 @@ internal sealed class ItemPickUp(World world)
     {
         var forced = GameController.ForceCollectLastBossSpawns ? GameController.LastBossSpawnsList : null;
         world.Run(new Item_Hits_Job(
-            inRange, hero.Get<Transform2D>().Position, hero.Buffer<Collision>()[0].Radius, StatsController.CollectionRadius, forced));
+            inRange, hero.Get<Transform2D>().Position, hero.Buffer<Collision>()[0].Radius,
+            StatsController.CollectionRadius, forced));
 
         collected.Clear();
         flying.Clear();
@@ -46,7 +47,7 @@ internal sealed class ItemPickUp(World world)
         }
     }
 
-    /// <param name="forced">While the last boss's loot is forced on the hero: those items, and no others, from any distance.</param>
+    /// <param name="forced">When set, the items to take from any distance; no others are taken then.</param>
     private readonly struct Item_Hits_Job(
         JobList<EntityRef> inRange, Vector3 playerPos, float hitRadius, float collectionRadius, List<int>? forced) : IEntityJob
     {
@@ -56,7 +57,8 @@ internal sealed class ItemPickUp(World world)
         public void Execute(EntityRef item)
         {
             var reach = item.Buffer<Collision>()[0].Radius + (item.Has<CollectionMovement>() ? collectionRadius : hitRadius);
-            if (forced?.Contains(item.Get<Item>().ItemId) ?? Ground.IsWithin(item.Get<Transform2D>().WorldPosition, playerPos, reach))
+            if (forced?.Contains(item.Get<Item>().ItemId)
+                ?? Ground.IsWithin(item.Get<Transform2D>().WorldPosition, playerPos, reach))
             {
                 inRange.Add(item, item);
             }

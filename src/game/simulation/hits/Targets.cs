@@ -107,7 +107,8 @@ internal sealed class Targets
             var reach = 0f;
             foreach (ref var circle in enemy.Buffer<Collision>())
             {
-                reach = float.MaxNative(reach, circle.Radius + MathF.Abs(circle.RadiusOffset.X) + MathF.Abs(circle.RadiusOffset.Y));
+                reach = float.MaxNative(
+                    reach, circle.Radius + MathF.Abs(circle.RadiusOffset.X) + MathF.Abs(circle.RadiusOffset.Y));
             }
 
             var index = enemy.Ordinal;
@@ -119,7 +120,8 @@ internal sealed class Targets
             targets.zs[index] = position.Z;
             targets.reaches[index] = reach + Margin;
             targets.heights[index] = height;
-            targets.heightsWithoutProjectiles[index] = enemy.Get<Enemy>()._EnemyType == Enemy.EnemyType.PROJECTILE ? float.NaN : height;
+            targets.heightsWithoutProjectiles[index] =
+                enemy.Get<Enemy>()._EnemyType == Enemy.EnemyType.PROJECTILE ? float.NaN : height;
             targets.burning[index] = enemy.GetOrDefault<DamageInfliction>().IsActive ? 1 : 0;
         }
     }

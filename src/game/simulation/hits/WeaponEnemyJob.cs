@@ -115,7 +115,8 @@ internal sealed class WeaponEnemyJob(World world, Targets targets)
         var (damage, tick, duration) = (hero.Infliction.X, hero.Infliction.Y, hero.Infliction.Z);
         if (damage > 0 && enemy.Has<DamageInfliction>() && (restart || !enemy.Get<DamageInfliction>().IsActive))
         {
-            enemy.Get<DamageInfliction>() = new() { IsActive = true, Damage = (int)damage, Tick = tick, TotalDuration = duration };
+            enemy.Get<DamageInfliction>() =
+                new() { IsActive = true, Damage = (int)damage, Tick = tick, TotalDuration = duration };
         }
     }
 
@@ -124,7 +125,8 @@ internal sealed class WeaponEnemyJob(World world, Targets targets)
         var (attack, circle) = (weapon.Stats.Attack, weapon.Circle);
         if (circle.DamageOnCollision > 0)
         {
-            return weapon.Life.EndsBy(LifespanMode.COLLISION) || weapon.BeginContact(enemyId) ? attack * circle.DamageOnCollision : 0;
+            var counts = weapon.Life.EndsBy(LifespanMode.COLLISION) || weapon.BeginContact(enemyId);
+            return counts ? attack * circle.DamageOnCollision : 0;
         }
 
         if (circle.DamagePerSecond > 0)

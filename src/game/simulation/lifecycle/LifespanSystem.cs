@@ -50,6 +50,11 @@ public sealed class LifespanSystem(World world) : IEntitySystem
         {
             system.commands.Remove(entity, SignsOfLife);
             entity.Get<CleanUp>().IsLifespanFinished = true;
+            if (entity.Has<Stunned>())
+            {
+                StunSystem.Release(entity);
+            }
+
             if (entity.Has<Weapon>())
             {
                 system.removedWeapons.Add(entity, new Vector4(entity.Get<Transform2D>().WorldPosition, entity.Get<Weapon>().Id));

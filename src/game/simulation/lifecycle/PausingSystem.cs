@@ -1,6 +1,8 @@
 namespace Ostrel;
 
-/// <summary>Passes each change of the pause flag on to every entity. One spawned during a pause runs until the next change.</summary>
+/// <summary>
+/// Passes each change of the pause flag on to every entity. One spawned during a pause runs until the next change.
+/// </summary>
 public sealed class PausingSystem(World world) : IEntitySystem
 {
     private bool _lastPaused;

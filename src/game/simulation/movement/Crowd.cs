@@ -1,6 +1,8 @@
 namespace Ostrel;
 
-/// <summary>Every enemy as it stood before this frame's movement, indexed to tell quickly how the crowd pushes one of them.</summary>
+/// <summary>
+/// Every enemy as it stood before this frame's movement, indexed to tell quickly how the crowd pushes one of them.
+/// </summary>
 public sealed class Crowd
 {
     // A search must reach as far as the largest body of its grid, so the few giants get a grid of their own.

@@ -68,7 +68,8 @@ internal sealed class CrowdGrid
             var row = firstRow + step;
             var halfChord = wrapsAround ? reach : HalfChord(body.Z, row, reach);
             var firstColumn = Floor((body.X - halfChord) * columnsPerUnit);
-            var columns = (int)Math.Min((uint)(Floor((body.X + halfChord) * columnsPerUnit) - firstColumn + 1), (uint)columnCount);
+            var columns = (int)Math.Min(
+                (uint)(Floor((body.X + halfChord) * columnsPerUnit) - firstColumn + 1), (uint)columnCount);
             var rowStart = (row & rowCount - 1) * columnCount;
             var from = firstColumn & columnCount - 1;
             AddPushes(body, rowStart + from, rowStart + Math.Min(from + columns, columnCount), ref pushX, ref pushZ);

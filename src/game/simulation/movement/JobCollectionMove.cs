@@ -1,6 +1,8 @@
 namespace Ostrel;
 
-/// <summary>Flies the items that are being collected to the hero along a swinging curve, and delivers those that arrive.</summary>
+/// <summary>
+/// Flies the items that are being collected to the hero along a swinging curve, and delivers those that arrive.
+/// </summary>
 internal readonly struct JobCollectionMove(float deltaTime, Vector3 playerPos, JobList<int> collected) : IEntityJob
 {
     private const float Swing = 1.2f;

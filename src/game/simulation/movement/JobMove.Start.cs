@@ -17,7 +17,8 @@ internal readonly partial struct JobMove
                 random.NextFloat(), movement.PlayerDistance, frame.CameraToleranceRect, frame.LevelSize);
         }
 
-        if (movement._StartDirection is StartDirection.NEAREST_ENEMY or StartDirection.NEAREST_ENEMY_BATCH && frame.Enemies.Count == 0)
+        if (movement._StartDirection is StartDirection.NEAREST_ENEMY or StartDirection.NEAREST_ENEMY_BATCH
+            && frame.Enemies.Count == 0)
         {
             movement._StartDirection = StartDirection.RANDOM;
         }
@@ -52,7 +53,8 @@ internal readonly partial struct JobMove
             StartDirection.RIGHT => Vector3.UnitX,
             StartDirection.UP => Vector3.UnitZ,
             StartDirection.DOWN => -Vector3.UnitZ,
-            StartDirection.RANDOM_ANGLE => Ground.TurnDegrees(Vector3.UnitX, angles.X + random.NextFloat() * (angles.Y - angles.X)),
+            StartDirection.RANDOM_ANGLE =>
+                Ground.TurnDegrees(Vector3.UnitX, angles.X + random.NextFloat() * (angles.Y - angles.X)),
             _ => movement.Direction,
         };
     }
@@ -62,7 +64,8 @@ internal readonly partial struct JobMove
         var aim = Ground.Towards(from, frame.Enemies.Nearest(rank).Position);
         if (aim == Vector3.Zero)
         {
-            aim = (movement._InitialPlacement == InitialPlacement.GHOST_POSITION ? frame.GhostDir : frame.PlayerDir) with { Y = 0 };
+            var isAtGhost = movement._InitialPlacement == InitialPlacement.GHOST_POSITION;
+            aim = (isAtGhost ? frame.GhostDir : frame.PlayerDir) with { Y = 0 };
         }
 
         return Ground.TurnDegrees(aim, movement.StartAngle);

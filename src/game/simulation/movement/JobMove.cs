@@ -27,7 +27,8 @@ internal readonly partial struct JobMove(MovementFrame frame) : IEntityJob
         }
 
         movement.MoveTime += frame.DeltaTime;
-        var speed = TakeSpeed(ref movement, isEnemy && Ground.IsWithin(transform.WorldPosition, frame.PlayerPos, frame.SlowingAura.X));
+        var speed = TakeSpeed(
+            ref movement, isEnemy && Ground.IsWithin(transform.WorldPosition, frame.PlayerPos, frame.SlowingAura.X));
         if (movement.OverrideTimer != 0)
         {
             MoveForced(ref movement, ref transform);
@@ -41,8 +42,8 @@ internal readonly partial struct JobMove(MovementFrame frame) : IEntityJob
 
         if (movement.OverrideTimer == 0 && entity.Has<HorizontalDirectionTag>() && (movement.IsMoving || isEnemy))
         {
-            var lookX = movement.IsMoving ? transform.Position.X - transform.LastPosition.X : frame.PlayerPos.X - transform.Position.X;
-            entity.Get<MatOverrideDirection>().Value = Ground.Facing(lookX);
+            var look = movement.IsMoving ? transform.Position - transform.LastPosition : frame.PlayerPos - transform.Position;
+            entity.Get<MatOverrideDirection>().Value = Ground.Facing(look.X);
         }
 
         if (isEnemy)
@@ -106,7 +107,8 @@ internal readonly partial struct JobMove(MovementFrame frame) : IEntityJob
         var position = transform.Position + step;
 
         var clearance = frame.MinimumEnemyPlayerDistance;
-        if (clearance > 0 && movement._MovementType != MovementType.STATIC && Ground.IsWithin(position, frame.PlayerPos, clearance))
+        var keepsOff = clearance > 0 && movement._MovementType != MovementType.STATIC;
+        if (keepsOff && Ground.IsWithin(position, frame.PlayerPos, clearance))
         {
             position = (frame.PlayerPos + Ground.Towards(frame.PlayerPos, position) * clearance) with { Y = position.Y };
         }

@@ -37,7 +37,7 @@ internal readonly struct DeathSpawnJob(Emissions emissions) : IEntityJob
             case SpawnEntityType.PARTICLE:
                 emissions.AddParticle(
                     entity,
-                    new ParticleSpawn { Id = spawn.SpawnId, Position = transform.Position, Size = spawn.Size, Space = transform.Space });
+                    new() { Id = spawn.SpawnId, Position = transform.Position, Size = spawn.Size, Space = transform.Space });
                 break;
         }
     }

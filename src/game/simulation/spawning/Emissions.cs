@@ -23,7 +23,8 @@ internal sealed class Emissions
         });
 
     public void AddWeapon(EntityRef source, int id, Vector3 position, Vector3 direction, int batchIndex) =>
-        weapons.Add(source, new WeaponSpawn { Id = id, WorldPosition = position, Direction = direction, BatchIndex = batchIndex });
+        weapons.Add(
+            source, new WeaponSpawn { Id = id, WorldPosition = position, Direction = direction, BatchIndex = batchIndex });
 
     public void AddParticle(EntityRef source, in ParticleSpawn request) => particles.Add(source, request);
 

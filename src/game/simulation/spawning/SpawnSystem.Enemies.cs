@@ -32,7 +32,8 @@ public sealed partial class SpawnSystem
     {
         var point = SpawnPoint(request);
         var isRestored = request.SaveEnemy.EntityId != 0;
-        if (!templates.Enemies.TryGetValue(request.Id, out var template) || !(isRestored || LevelController.IsWithinBoundaries(point)))
+        if (!templates.Enemies.TryGetValue(request.Id, out var template)
+            || !(isRestored || LevelController.IsWithinBoundaries(point)))
         {
             return;
         }

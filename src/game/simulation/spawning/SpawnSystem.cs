@@ -166,7 +166,9 @@ public sealed partial class SpawnSystem(World world, TemplateLibrary templates) 
         }
     }
 
-    /// <summary>Puts an entity on the ground at its template's height. It is anchored at once, as hits come before movement.</summary>
+    /// <summary>
+    /// Puts an entity on the ground at its template's height. It is anchored at once, as hits come before movement.
+    /// </summary>
     private void Place(ref Transform2D transform, Vector3 position)
     {
         transform.Position = position with { Y = transform.Position.Y };

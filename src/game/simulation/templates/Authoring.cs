@@ -52,7 +52,8 @@ public abstract class AnimatedAuthoring : Authoring
     public SizeAnimation Size =>
         new(Animation(sizeAnimationType, sizeDuration, sizeMinMaxValues, sizeValues, sizeStartEndDuration));
 
-    private static ParameterAnimation Animation(AnimationType type, float duration, Vector2 range, Vector3 values, Vector2 ramps) =>
+    private static ParameterAnimation Animation(
+        AnimationType type, float duration, Vector2 range, Vector3 values, Vector2 ramps) =>
         new()
         {
             AnimationType = type,

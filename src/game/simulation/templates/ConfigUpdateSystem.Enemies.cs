@@ -76,7 +76,7 @@ public sealed partial class ConfigUpdateSystem
     private static void ConfigureBoss(EntityRef template, BossConfig config, int hitPointOffset, int damageOffset)
     {
         template.Get<Lifespan>() =
-            new Lifespan { LifespanMode = LifespanMode.LIFEPOINTS, IsAlive = true, HitPoints = config.HitPoints + hitPointOffset };
+            Lifespan.Endless with { LifespanMode = LifespanMode.LIFEPOINTS, HitPoints = config.HitPoints + hitPointOffset };
         template.Get<CleanUp>() = new CleanUp { IsSpawnFinished = true };
         template.Buffer<Collision>().ReplaceWith(
         [

@@ -149,7 +149,8 @@ public sealed partial class ConfigUpdateSystem
     }
 
     /// <summary>The values of a weapon that the hero's range and duration stats can stretch.</summary>
-    private readonly record struct BuffedValues(float Lifetime, float Size, float Radius, float PlayerDistance, Vector2 AppliedForce)
+    private readonly record struct BuffedValues(
+        float Lifetime, float Size, float Radius, float PlayerDistance, Vector2 AppliedForce)
     {
         public static BuffedValues Of(WeaponConfig config)
         {

@@ -25,14 +25,16 @@ internal static class WeaponBaker
 
     private static TemplateBuilder AddOrientation(TemplateBuilder template, WeaponAuthoring authoring) => authoring switch
     {
-        { rotateTowardsDirection: true } => template.Add(new RotateTowardsDirection(float.DegreesToRadians(authoring.angleOffset))),
+        { rotateTowardsDirection: true } =>
+            template.Add(new RotateTowardsDirection(float.DegreesToRadians(authoring.angleOffset))),
         { rotationSpeed: not 0 } => template.Add(new RotationAnimation(authoring.rotationSpeed)),
         { rotateTowardsPlayer: true } => template.Add<RotateTowardsPlayer>(),
         { rotateTowardsGhost: true } => template.Add<RotateTowardsGhost>(),
         _ => template.Add<HorizontalDirectionTag>(),
     };
 
-    private static TemplateBuilder AddClips(TemplateBuilder template, WeaponAuthoring authoring) => authoring.mimicCharacterAnimation
+    private static TemplateBuilder AddClips(TemplateBuilder template, WeaponAuthoring authoring) =>
+        authoring.mimicCharacterAnimation
         ? template.AddClips(CharacterBaker.IdleClip, CharacterBaker.RunClip).Add<CharacterAnimation>().Add<CharacterMimick>()
         : template.AddClips(TemplateBuilder.Clip(authoring.CellAnimationDefault, authoring.isAnimationLooping));
 }
