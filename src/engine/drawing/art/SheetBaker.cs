@@ -19,11 +19,17 @@ internal sealed class SheetBaker(XElement document, Palette palette)
     private BakedCell BakeCell(CellPlan plan)
     {
         var cell = PosedCell.Pose(document, plan, format.RootPivot);
+        var backlight = TakeBacklight(cell.Document);
         var raster = Paint(canvas => Draw(canvas, cell.Document));
         raster.Flash(cell.Root.Flash);
         if (format.OutlinePixels > 0)
         {
             raster.PutOver(raster.Outline(format.OutlinePixels, format.OutlineColour ?? ink));
+        }
+
+        if (backlight is not null)
+        {
+            raster.PutOver(Paint(canvas => Draw(canvas, backlight)));
         }
 
         if (format.Shadow is var (centre, radius))
@@ -34,6 +40,19 @@ internal sealed class SheetBaker(XElement document, Palette palette)
         raster.Fade(cell.Root.Opacity ?? 1);
         var baked = format.Border == Vector4.Zero ? raster.Trimmed() : raster.Whole();
         return baked with { Left = baked.Left - format.Bleed, Top = baked.Top - format.Bleed };
+    }
+
+    /// <summary>Moves what is marked data-behind into a document of its own, so that a glow does not wash out the outline.</summary>
+    private static XElement? TakeBacklight(XElement cell)
+    {
+        var lights = cell.Descendants().Where(element => element.Text("data-behind") is not null).ToList();
+        if (lights.Count == 0)
+        {
+            return null;
+        }
+
+        lights.Remove();
+        return new XElement(cell.Name, cell.Elements().Where(element => element.Name.LocalName == "defs"), lights);
     }
 
     private Raster Paint(Action<SKCanvas> draw)
