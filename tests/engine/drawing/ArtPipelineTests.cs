@@ -43,6 +43,20 @@ public sealed class ArtPipelineTests : IDisposable
     }
 
     [Fact]
+    public void ABacklightLiesUnderTheOutline()
+    {
+        Write("icons/lit.svg", """
+            <svg width="100" height="100" data-outline="4">
+              <rect data-behind="" width="100" height="100" fill="@red"/>
+              <rect x="10" y="10" width="40" height="40" fill="@red"/>
+            </svg>
+            """);
+
+        var lit = Load("lit")[0];
+        Assert.Equal([Red, Ink, Red], [Pixel(lit, 30, 30), Pixel(lit, 30, 52), Pixel(lit, 30, 70)]);
+    }
+
+    [Fact]
     public void ClipsPoseLimbsAndDrawnCellsFollowInOrder()
     {
         Write("shared/clips.svg", """<svg><clip id="spin" loop="true"><key part="hand" rotate="0 360"/></clip></svg>""");

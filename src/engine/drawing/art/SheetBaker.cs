@@ -45,7 +45,7 @@ internal sealed class SheetBaker(XElement document, Palette palette)
     /// <summary>Moves what is marked data-behind into a document of its own, so that a glow does not wash out the outline.</summary>
     private static XElement? TakeBacklight(XElement cell)
     {
-        var lights = cell.Descendants().Where(element => element.Text("data-behind") is not null).ToList();
+        var lights = cell.Elements().Elements().Where(element => element.Text("data-behind") is not null).ToList();
         if (lights.Count == 0)
         {
             return null;
