@@ -1,3 +1,6 @@
 namespace Ostrel;
 
-public sealed class EquipmentCard : Element;
+public sealed class EquipmentCard : Element
+{
+    public void SetData(InventoryItem item, Action<InventoryItem>? callback) { }
+}

@@ -59,7 +59,7 @@ public sealed partial class InventoryItemCard : Element
         pulsingSkull?.Scale = new Vector2(1.3f + 0.3f * MathF.Sin(pulseTime * MathF.Tau * PulsesPerSecond));
     }
 
-    private static string FrameOf(InventoryItem item) => item.type switch
+    internal static string FrameOf(InventoryItem item) => item.type switch
     {
         Definitions.TYPE_AUXILLIARY_WEAPON => "ui_frame_gold",
         Definitions.TYPE_ABILITY_BUFF => "ui_frame_blue",
@@ -75,7 +75,7 @@ public sealed partial class InventoryItemCard : Element
         _ => "ui_offer_plain",
     };
 
-    private static string IconOf(InventoryItem item) =>
+    internal static string IconOf(InventoryItem item) =>
         item.GetProperty(Definitions.PROPERTY_ITEM_IMAGE) is { Length: > 0 } image ? image
         : string.IsNullOrEmpty(item.unique_group) ? item.name
         : item.unique_group;

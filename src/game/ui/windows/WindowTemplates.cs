@@ -19,6 +19,11 @@ public static class WindowTemplates
         Of<LevelUpWindow>("LevelUp"),
         Of<CrateResultWindow>("CrateResult"),
         Of<RatingGiftWindow>("RatingGift"),
+        Of<WeaponStatsWindow>("WeaponStats"),
+        Of<CreditsWindow>("Credits"),
+        Of<RewardsWindow>("Rewards"),
+        Of<LuckyTrainWindow>("LuckyTrain"),
+        Of<InsufficientCurrencyWindow>("InsufficientCurrency"),
     ];
 
     private static WindowTemplate Of<T>(string id)

@@ -1,7 +1,0 @@
-namespace Ostrel;
-
-public sealed class ResurrectionStatsWindow : UIWindow
-{
-    public override int GetResult() => -1;
-    protected override Element Build() => new Dialog();
-}

@@ -1,0 +1,43 @@
+namespace Ostrel;
+
+public sealed partial class SlotMachineWindow
+{
+    internal const string UndefinedChestType = "LUCKY TRAIN: UNDEFINED CHEST TYPE";
+    internal const int PoolSize = 16;
+
+    private const int MaxPicks = 5;
+
+    /// <summary>Draws a chest's prizes into the player's inventory. A chest of an unknown type gives no result.</summary>
+    public static LuckyTrainResult? GetLuckyTrainResult(InventoryItem chest) => Draw(chest, goldFillsUp: true);
+
+    /// <param name="goldFillsUp">Whether an upgrade chest gives gold when no upgrade is left.</param>
+    internal static LuckyTrainResult? Draw(InventoryItem chest, bool goldFillsUp)
+    {
+        var type = chest.GetProperty(Definitions.PROPERTY_CHEST_TYPE);
+        if (type is not ("UPGRADE" or "GOLD"))
+        {
+            return null;
+        }
+
+        var onlyGold = type == "GOLD";
+        var count = Math.Clamp((int)(chest.stats.Find(stat => stat.name == "count")?.value ?? 0), 0, MaxPicks);
+        var fallback = onlyGold || goldFillsUp ? GoldDefinitions() : null;
+        return Economy.DefaultInstance.LuckyTrain(GameController.Inventory, count, PoolSize, fallback, onlyGold);
+    }
+
+    private static ItemDefinition[] GoldDefinitions() =>
+    [
+        .. Economy.DefaultInstance.GetItemDefinitions().Values
+            .Where(item => item is { type: Definitions.TYPE_CURRENCY, sub_type: Definitions.CURRENCY_GOLD }),
+    ];
+
+    /// <summary>Uses up the gold and potions among the picks; upgrades stay where the draw put them.</summary>
+    private void CollectFallbacks()
+    {
+        foreach (var pick in pickedItems.Where(item => item.type is Definitions.TYPE_CURRENCY or Definitions.TYPE_CONSUMABLE))
+        {
+            GameController.ProcessItem(pick, allowSoundEffects: true);
+            GameController.Inventory.RemoveItem(pick);
+        }
+    }
+}
