@@ -14,10 +14,17 @@ public sealed partial class Economy
         GetGuaranteedDropCounters(GetLootTable(lootTableName));
 
     /// <summary>Rolls the table, which advances its guaranteed-drop counters. Nothing is added to an inventory.</summary>
-    public LootResult GenerateLootFromLootTable(LootTable lootTable)
+    public LootResult GenerateLootFromLootTable(LootTable lootTable) => Roll(lootTable, laManoDeDios);
+
+    /// <summary>A roll for show, which uses up no guaranteed drop.</summary>
+    public LootResult SampleLootTable(LootTable lootTable) => Roll(lootTable, laManoDeDios.Copy());
+
+    public void ResetLaManoDeDios() => laManoDeDios.Reset();
+
+    private LootResult Roll(LootTable lootTable, LaManoDeDios counters)
     {
         var loot = new LootResult();
-        foreach (var drop in lootTable.Roll(laManoDeDios))
+        foreach (var drop in lootTable.Roll(counters))
         {
             if (IsCurrency(drop.name))
             {
@@ -31,6 +38,4 @@ public sealed partial class Economy
 
         return loot;
     }
-
-    public void ResetLaManoDeDios() => laManoDeDios.Reset();
 }

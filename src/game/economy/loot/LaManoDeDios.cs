@@ -40,10 +40,12 @@ public sealed class LaManoDeDios
 
     public void Reset() => dropCounters.Clear();
 
+    public LaManoDeDios Copy() => new() { dropCounters = [.. dropCounters.Select(counter => counter with { })] };
+
     public string ToJson() => Json.Serialize(dropCounters);
 }
 
-public sealed class DropCounter
+public sealed record DropCounter
 {
     public string loot_table_name = "";
 

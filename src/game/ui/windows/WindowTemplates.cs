@@ -24,6 +24,10 @@ public static class WindowTemplates
         Of<RewardsWindow>("Rewards"),
         Of<LuckyTrainWindow>("LuckyTrain"),
         Of<InsufficientCurrencyWindow>("InsufficientCurrency"),
+        Of<EnergyShop>("EnergyShop"),
+        Of<IngameGemsShop>("IngameGemsShop"),
+        Of<DropChancesWindow>("DropChances"),
+        Of<BuffPerkConfirmationWindow>("BuffPerkConfirmation"),
     ];
 
     private static WindowTemplate Of<T>(string id)

@@ -1,0 +1,81 @@
+namespace Ostrel;
+
+/// <summary>One buff of the evolve tree: a rune stone set into the trunk, with what it does written beside it.</summary>
+public sealed class TreeEnhancement : PushButton
+{
+    private const float StoneSize = 164;
+    private const float DimmedAlpha = 0.3f;
+    private const TutorialController.Tutorial Tutorial = TutorialController.Tutorial.PLAYER_LEVEL_UP;
+
+    private readonly Image background = new("tree_stone_on");
+    private readonly PulsingFrame frame = new(StoneSize * 1.3f);
+    private readonly Image icon = new(size: 112);
+    private readonly Image indicator = new("tree_up", 72);
+    private readonly Label caption = new ThemedLabel(TextStyle.Caption) { FontSize = 34 };
+    private readonly Image captionPlate = new("ui_pill") { Width = 330, Height = 68, Padding = Insets.Symmetric(24, 0) };
+    private TutorialFlashingFinger? finger;
+    private VirtualPurchase? vp;
+    private int mLevel;
+
+    public TreeEnhancement()
+        : base(new Image("tree_stone_off"))
+    {
+        Width = Height = StoneSize;
+        captionPlate.Add(caption);
+        Add(captionPlate.Pinned(Anchor.Left, -350));
+        Face.Items = [frame, background, icon, indicator.Pinned(Anchor.TopRight, 16, 10)];
+    }
+
+    /// <summary>The number at the end of a buff reward's name.</summary>
+    public enum Type
+    {
+        ATTACK,
+        DAMAGE,
+        HIT_POINTS,
+        MOVE_SPEED,
+    }
+
+    /// <summary>Whether this is the next buff to buy, whatever it costs.</summary>
+    public bool IsUnlocked { get; private set; }
+
+    /// <param name="callback">Receives the purchase and whether it is locked.</param>
+    public void SetData(int index, int level, IReadOnlyList<VirtualPurchase?> buffs, Action<VirtualPurchase, bool> callback)
+    {
+        (Name, mLevel, vp) = ($"Buff{index}", level, buffs.ElementAtOrDefault(index));
+        Active = vp is not null;
+        if (vp is { } buff)
+        {
+            icon.SpriteName = TreeRewards.BuffIcon(buff);
+            caption.Text = TreeRewards.Describe(buff);
+            Clicked = () => callback(buff, !IsUnlocked);
+            RefreshProgress();
+        }
+    }
+
+    public void RefreshProgress()
+    {
+        var (economy, playerLevel) = (Economy.DefaultInstance, GameController.MetaXPLevel.Value);
+        var bought = economy.HavePurchased(vp);
+        IsUnlocked = mLevel < playerLevel && economy.CanPurchase(vp, GameController.Inventory, playerLevel, ignoreCosts: true);
+        frame.Refresh(IsUnlocked, bought);
+        background.Active = bought;
+        indicator.Active = IsUnlocked;
+        icon.Alpha = IsUnlocked || bought ? 1 : DimmedAlpha;
+        captionPlate.Alpha = IsUnlocked || bought ? 1 : 0.55f;
+        RefreshFinger();
+    }
+
+    protected override void Tick() => finger?.AlphaFactor = UIController.CurrentModalView.Value is null ? 1 : 0;
+
+    private void RefreshFinger()
+    {
+        var pointsHere = IsUnlocked && TutorialController.IsTutorialActive(Tutorial);
+        if (pointsHere)
+        {
+            finger ??= Add(new TutorialFlashingFinger(Tutorial) { SortingOffset = 1 }.Pinned(Anchor.Center));
+            TutorialController.ShowTutorialStep(Tutorial, 1);
+        }
+
+        finger?.Active = pointsHere;
+    }
+}

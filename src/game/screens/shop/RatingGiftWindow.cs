@@ -1,0 +1,18 @@
+namespace Ostrel;
+
+/// <summary>Shows the gift that comes with the request for a review. Its opener hands the gift over.</summary>
+public sealed class RatingGiftWindow : UIWindow
+{
+    private readonly DailyRewardItem rewardItem = new() { Anchor = Anchor.Center, Scale = new Vector2(1.5f) };
+
+    public RatingGiftWindow() => AllowClickOutside = true;
+
+    public void SetData(ResourceAmount reward) => rewardItem.SetState(0, DailyRewardItem.State.DEFAULT, reward);
+
+    protected override Element Build() => new Dialog("ratingGift", closable: false)
+    {
+        new Element { Height = 520, Items = [new Shine(680), rewardItem] },
+        new LocalizedLabel(TextStyle.Body, "ratingGiftText"),
+        new TextButton("OK", ButtonColor.GREEN) { Name = "Continue", Clicked = Close },
+    };
+}

@@ -1,0 +1,116 @@
+namespace Ostrel;
+
+public sealed partial class ViewShop
+{
+    private const float FlightSeconds = 0.75f;
+
+    private void BuySurprise(VirtualPurchase vp)
+    {
+        BeginPurchase(surpriseCard, showSpinner: true);
+        AdController.ShowRewardedAd("surprise_box", watched =>
+        {
+            EndPurchase();
+            var economy = Economy.DefaultInstance;
+            if (!watched)
+            {
+                UIController.ShowMessageBox(
+                    MessageBox.Type.ERROR, [Localization.Get("OK")], Localization.Get("adsUnavailable"), null, null);
+            }
+            else if (economy.Purchase(vp, GameController.Inventory) is { } loot)
+            {
+                economy.SavePlayerInventory(GameController.Inventory);
+                UIController.ShowModal<RewardsWindow>(_ => SetActive(true)).SetData(loot, true);
+            }
+        });
+    }
+
+    private void BuyGems(ShopCard card, int index, Store.ProductInfo product)
+    {
+        UIHelpers.Pop(card);
+        content.Interactable = false;
+        GameController.PurchaseStoreProduct(product, bought =>
+        {
+            if (!bought)
+            {
+                content.Interactable = true;
+                return;
+            }
+
+            FlyingIconArea.Launch(index + 1, Definitions.CURRENCY_GEMS, card, FlightSeconds, () =>
+            {
+                content.Interactable = true;
+                GameController.UpdateCurrency(Definitions.CURRENCY_GEMS);
+            });
+            RefreshShopCards();
+        });
+    }
+
+    private void BuyGold(ShopCard card, int index, VirtualPurchase vp)
+    {
+        BeginPurchase(card, showSpinner: false);
+        GameController.PurchaseProduct(vp, loot =>
+        {
+            EndPurchase();
+            if (loot is null)
+            {
+                UIController.ShowCurrencyShop(vp);
+            }
+            else if (loot.resources.Count > 0)
+            {
+                DeliverGold(card, index, vp);
+            }
+        });
+    }
+
+    private void DeliverGold(ShopCard card, int index, VirtualPurchase vp)
+    {
+        GameController.UpdateCurrencies(vp, costsOnly: true);
+        content.Interactable = false;
+        FlyingIconArea.Launch(index * 2 + 2, Definitions.CURRENCY_GOLD, card, FlightSeconds, () =>
+        {
+            GameController.UpdateCurrencies(vp.rewards);
+            content.Interactable = true;
+        });
+        RefreshPrices();
+        NotificationController.Refresh();
+    }
+
+    private void BuyCrate(ShopCard card, int index, VirtualPurchase vp)
+    {
+        BeginPurchase(card, showSpinner: vp.costs.Any(cost => cost.IsAd));
+        GameController.PurchaseProduct(vp, loot =>
+        {
+            EndPurchase();
+            AnalyticsController.LogCrateBought(vp.group, vp.costs[0].name, vp.costs[0].amount);
+            if (loot is null)
+            {
+                UIController.ShowCurrencyShop(vp);
+                return;
+            }
+
+            UIController.ShowModal<CrateResultWindow>(_ => SettleCrate(vp, loot))
+                .SetData(loot, index, card.GetIconRectTransform(), false);
+        });
+    }
+
+    private void SettleCrate(VirtualPurchase vp, LootResult loot)
+    {
+        GameController.UpdateCurrencies(vp, costsOnly: true);
+        GameController.UpdateCurrencies(loot.resources);
+        RefreshPrices();
+        NotificationController.Refresh();
+    }
+
+    private void BeginPurchase(ShopCard card, bool showSpinner)
+    {
+        UIHelpers.Pop(card);
+        spinner.Active = showSpinner;
+        SetViewEnabled(false);
+    }
+
+    private void EndPurchase()
+    {
+        spinner.Hide();
+        SetViewEnabled(true);
+    }
+}
