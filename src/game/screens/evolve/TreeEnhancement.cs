@@ -72,7 +72,7 @@ public sealed class TreeEnhancement : PushButton
         var pointsHere = IsUnlocked && TutorialController.IsTutorialActive(Tutorial);
         if (pointsHere)
         {
-            finger ??= Add(new TutorialFlashingFinger(Tutorial) { SortingOffset = 1 }.Pinned(Anchor.Center));
+            finger ??= Add(new TutorialFlashingFinger(Tutorial).Pinned(Anchor.Center));
             TutorialController.ShowTutorialStep(Tutorial, 1);
         }
 

@@ -8,7 +8,7 @@ public sealed class TreePerk : PushButton
     private readonly VirtualPurchase vp;
     private readonly int level;
     private readonly Image icon = new(size: 156);
-    private readonly Image padlock = new("ui_lock", 84);
+    private readonly Image padlock = new("home_padlock", 84);
     private readonly Image check = new("ui_check", 88) { Name = "Check" };
     private readonly Image indicator = new("tree_up", 80);
     private readonly PulsingFrame frame = new(MedallionSize * 1.3f);

@@ -21,7 +21,7 @@ public static class TreeRewards
         return stat.name switch
         {
             "health_bonus" =>
-                $"{Localization.Get(stat.name)} <#00ff00>+{MathF.Round(stat.value * StatsController.currentCharacter.HP)}%",
+                $"{Localization.Get(stat.name)} <#00ff00>+{MathF.Round(stat.value * StatsController.currentCharacter.HitPoints)}%",
             "move_speed_increase" => Localization.Get(stat.name),
             _ => UIHelpers.FormatGlobalInsets(UIHelpers.FormatStat(item, addValueIfNotPresent: true)),
         };

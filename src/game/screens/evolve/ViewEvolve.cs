@@ -66,8 +66,8 @@ public sealed partial class ViewEvolve : HomescreenView
 
     protected override Element Build() => new()
     {
-        new Image("tree_sky") { Fit = ImageFit.Cover, Floating = true, Margin = -8 },
-        new Element { Width = Canvas.ReferenceSize.X, ScalesToFit = true, Items = [viewArea] },
+        new Image("tree_sky") { Fit = ImageFit.Stretch, Floating = true, Margin = -8 },
+        viewArea,
         spinner,
     };
 

@@ -3,11 +3,11 @@ namespace Ostrel;
 /// <summary>Shows the gift that comes with the request for a review. Its opener hands the gift over.</summary>
 public sealed class RatingGiftWindow : UIWindow
 {
-    private readonly DailyRewardItem rewardItem = new() { Anchor = Anchor.Center, Scale = new Vector2(1.5f) };
+    private readonly DailyRewardItem rewardItem = new(size: 300);
 
     public RatingGiftWindow() => AllowClickOutside = true;
 
-    public void SetData(ResourceAmount reward) => rewardItem.SetState(0, DailyRewardItem.State.DEFAULT, reward);
+    public void SetData(ResourceAmount reward) => rewardItem.SetState(DailyRewardCard.DailyRewardState.DEFAULT, 0, reward);
 
     protected override Element Build() => new Dialog("ratingGift", closable: false)
     {

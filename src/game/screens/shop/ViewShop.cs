@@ -100,13 +100,8 @@ public sealed partial class ViewShop : HomescreenView
 
     protected override Element Build() => new()
     {
-        new Backdrop(),
-        new Element
-        {
-            Width = Canvas.ReferenceSize.X,
-            ScalesToFit = true,
-            Items = [viewport, new Image("shop_awning") { Anchor = Anchor.TopEdge, Height = 132, Fit = ImageFit.Stretch }],
-        },
+        viewport,
+        new Image("shop_awning") { Anchor = Anchor.TopEdge, Height = 132, Fit = ImageFit.Stretch },
         spinner,
     };
 
