@@ -9,12 +9,12 @@ internal sealed class PretendStore(App app) : IPurchaseClient, IStoreController
 
     private static readonly StoreProduct[] Catalogue =
     [
-        new("qz_gems_xs", "Handful of Gems", "80 gems", "$0.99"),
-        new("qz_gems_s", "Pouch of Gems", "500 gems", "$4.99"),
-        new("qz_gems_m", "Horn of Gems", "1,200 gems", "$9.99"),
-        new("qz_gems_l", "Barrel of Gems", "2,500 gems", "$19.99"),
+        new("qz_gems_xs", "Pinch of Gems", "80 gems", "$0.99"),
+        new("qz_gems_s", "Handful of Gems", "500 gems", "$4.99"),
+        new("qz_gems_m", "Pouch of Gems", "1,200 gems", "$9.99"),
+        new("qz_gems_l", "Bowl of Gems", "2,500 gems", "$19.99"),
         new("qz_gems_xl", "Chest of Gems", "6,500 gems", "$49.99"),
-        new("qz_gems_xxl", "Hoard of Gems", "14,000 gems", "$99.99"),
+        new("qz_gems_xxl", "Ship of Gems", "14,000 gems", "$99.99"),
     ];
 
     private IStoreListener? listener;

@@ -35,13 +35,10 @@ public sealed class BuffPerkConfirmationWindow : UIWindow
 
     protected override Element Build()
     {
-        dialog.Items =
-        [
-            new Element { Height = 380, Items = [new Shine(540), holder, icon] },
-            new Panel(PanelStyle.Inset) { reward }.Padded(36),
-            actionText,
-            btnBuy,
-        ];
+        dialog.Add(new Element { Height = 380, Items = [new Shine(480), holder, icon] });
+        dialog.Add(new Panel(PanelStyle.Inset) { reward }.Padded(36));
+        dialog.Add(actionText);
+        dialog.Add(btnBuy);
         return dialog;
     }
 

@@ -12,7 +12,7 @@ public sealed class TreeEnhancement : PushButton
     private readonly Image icon = new(size: 112);
     private readonly Image indicator = new("tree_up", 72);
     private readonly Label caption = new ThemedLabel(TextStyle.Caption) { FontSize = 34 };
-    private readonly Image captionPlate = new("ui_pill") { Width = 330, Height = 68, Padding = Insets.Symmetric(24, 0) };
+    private readonly Image captionPlate = new("ui_pill") { Width = 350, Height = 68, Padding = Insets.Symmetric(24, 0) };
     private TutorialFlashingFinger? finger;
     private VirtualPurchase? vp;
     private int mLevel;
@@ -22,8 +22,8 @@ public sealed class TreeEnhancement : PushButton
     {
         Width = Height = StoneSize;
         captionPlate.Add(caption);
-        Add(captionPlate.Pinned(Anchor.Left, -350));
-        Face.Items = [frame, background, icon, indicator.Pinned(Anchor.TopRight, 16, 10)];
+        Add(captionPlate.Pinned(Anchor.Left, -370));
+        Face.Add(new Element { frame, background, icon, indicator.Pinned(Anchor.TopRight, 16, 10) });
     }
 
     /// <summary>The number at the end of a buff reward's name.</summary>
@@ -61,7 +61,7 @@ public sealed class TreeEnhancement : PushButton
         background.Active = bought;
         indicator.Active = IsUnlocked;
         icon.Alpha = IsUnlocked || bought ? 1 : DimmedAlpha;
-        captionPlate.Alpha = IsUnlocked || bought ? 1 : 0.55f;
+        caption.Alpha = IsUnlocked || bought ? 1 : 0.6f;
         RefreshFinger();
     }
 

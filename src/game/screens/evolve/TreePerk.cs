@@ -19,15 +19,15 @@ public sealed class TreePerk : PushButton
     {
         (this.vp, this.level, Name) = (vp, level, $"Perk{level}");
         Width = Height = MedallionSize;
-        Face.Items =
-        [
+        Face.Add(new Element
+        {
             frame,
             icon,
             padlock.Pinned(Anchor.BottomRight),
             check.Pinned(Anchor.BottomRight),
             indicator.Pinned(Anchor.TopRight, 4, 4),
             slotEffect,
-        ];
+        });
         if (vp.rewards.Count > 0)
         {
             icon.SpriteName = TreeRewards.PerkIcon(vp, level);

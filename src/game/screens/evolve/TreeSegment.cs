@@ -26,9 +26,10 @@ public sealed class TreeSegment : Element
         Height = below + TrunkHeight + (hasCrown ? CrownHeight : 0);
         levelPlate.Add(level);
 
+        Add(Bough(-1, below - 80, scale: 0.85f));
+        Add(Bough(1, below + 220, scale: 1));
+
         // The bark overlaps the next segment's a little, so that no seam shows.
-        Add(Bough(-1, below + 470, scale: 0.9f));
-        Add(Bough(1, below + 330, scale: 1));
         Add(Scenery("tree_trunk", 400, TrunkHeight + 8, below));
         if (hasRoots)
         {
@@ -71,7 +72,7 @@ public sealed class TreeSegment : Element
         if (perks.FirstOrDefault(each => each.requirements.Contains(Requirement.PlayerLevel(treeLevel))) is { } vpPerk)
         {
             perk = new TreePerk(vpPerk, treeLevel) { Clicked = () => callback(vpPerk, false, this) };
-            trunk.Add(perk.Pinned(Anchor.Bottom, 350, 200));
+            trunk.Add(perk.Pinned(Anchor.Bottom, 350, 270));
         }
 
         RefreshProgress();

@@ -8,8 +8,9 @@ public sealed class EnergyShop : UIWindow
 
     private static readonly IReadOnlyList<string> PRODUCT_NAMES = ["energy_purchase_big", "energy_purchase_small"];
 
-    private readonly Grid cardGrid = new(406, 710, Theme.Gap, columns: 2) { Justify = 0.5f };
+    private readonly Grid cardGrid = new(406, 730, Theme.Gap, columns: 2) { Justify = 0.5f };
     private readonly ShopNotice noItemsMessage = new("shopEmpty") { Name = "NoItems" };
+    private readonly CurrencyPill balance = new("currency_energy") { Name = "Balance" };
     private readonly Spinner spinner = new() { Floating = true };
 
     public EnergyShop() => AllowClickOutside = true;
@@ -27,11 +28,13 @@ public sealed class EnergyShop : UIWindow
         }
     }
 
-    protected override Element Build() => new Dialog("currency_energy") { cardGrid, noItemsMessage, spinner };
+    protected override Element Build() => new Dialog("currency_energy") { balance, cardGrid, noItemsMessage, spinner };
 
     protected override void SetUp()
     {
         base.SetUp();
+        GameController.Energy.Subscribe(energy => balance.Amount.Text = $"{energy}/{GameController.ENERGY_THRESHOLD}").AddTo(this);
+        FlyingIconArea.AddTarget(Definitions.CURRENCY_ENERGY, balance.Icon);
         foreach (var (index, purchase) in EnergyPurchases.Index())
         {
             var card = cardGrid.Add(new ShopCard(ShopCardStyle.Energy));

@@ -5,7 +5,7 @@ public sealed class IngameGemsShop : UIWindow
 {
     private const float FlightSeconds = 0.75f;
 
-    private readonly Grid cardGrid = new(272, 510, Theme.SmallGap, columns: 3) { Justify = 0.5f };
+    private readonly Grid cardGrid = new(272, 530, Theme.SmallGap, columns: 3) { Justify = 0.5f };
     private readonly ShopNotice noItemsMessage = new("shopOffline") { Name = "Offline" };
     private readonly CurrencyPill balance = new("currency_gems") { Name = "Balance" };
     private readonly Dialog dialog = new("currency_gems");
@@ -25,7 +25,7 @@ public sealed class IngameGemsShop : UIWindow
 
     protected override Element Build()
     {
-        dialog.Items = [balance, cardGrid, noItemsMessage];
+        dialog.Add(new Column(Theme.Gap) { balance, cardGrid, noItemsMessage });
         return dialog;
     }
 

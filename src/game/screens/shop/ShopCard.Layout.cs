@@ -20,6 +20,7 @@ public sealed partial class ShopCard
     private const float AmountSize = 58;
     private const float StruckAmountSize = 36;
     private const float ButtonHeight = 112;
+    private const float TimerRoom = 16;
 
     private static readonly Color Amber = Color.FromRgb(0xE8903A);
     private static readonly Color Violet = Color.FromRgb(0x9466EE);
@@ -39,7 +40,7 @@ public sealed partial class ShopCard
     private readonly IconButton btnChanceInfo = new("ui_info", 84) { Name = "Chances", Active = false };
     private readonly Label bonusAmount = new ThemedLabel(TextStyle.Title) { Name = "Bonus", FontSize = 54, Color = Theme.Gold };
     private readonly Tag bonusPercent = new("", Theme.Red) { Name = "BonusPercent", Rotation = -10 };
-    private readonly ColorBox strikeThrough = new(Theme.Red) { Floating = true, Height = 6, Rotation = 10 };
+    private readonly ColorBox strikeThrough = new(Theme.Red) { Floating = true, Height = 4, Rotation = 10 };
 
     public ShopCard(ShopCardStyle style)
     {
@@ -58,19 +59,19 @@ public sealed partial class ShopCard
 
         amount.Add(strikeThrough);
         Add(background);
-        Add(style is ShopCardStyle.Pack or ShopCardStyle.Energy ? Upright(style == ShopCardStyle.Energy ? 300 : 220) : Across());
+        Add<Element>(style is ShopCardStyle.Pack or ShopCardStyle.Energy ? Upright(style == ShopCardStyle.Energy ? 300 : 220) : Across());
         Add(btnChanceInfo.Pinned(Anchor.TopRight, -18, -18));
         Add(effect);
     }
 
     private static VirtualPurchaseButton PriceButton() =>
-        new() { Name = "Buy", Anchor = Anchor.Fill, MinSize = Vector2.Zero, Width = null, Height = ButtonHeight };
+        new() { Name = "Buy", Anchor = Anchor.Fill, MinSize = Vector2.Zero, Height = ButtonHeight, Margin = new(Top: TimerRoom) };
 
     private Column Upright(float pictureHeight)
     {
         _name.FontSize = pictureHeight / 7;
         var picture = Picture(pictureHeight);
-        picture.Add(bonusPercent.Pinned(Anchor.TopRight, 26, -4));
+        picture.Add(bonusPercent.Pinned(Anchor.TopRight, 14, -8));
         var amounts = new Row(Theme.SmallGap) { Height = 70, Justify = 0.5f, Items = [amount, bonusAmount] };
         return new Column(4)
         {
@@ -88,15 +89,15 @@ public sealed partial class ShopCard
         _name.Margin = new Insets(Left: 8, Right: 84);
         description.Padding = Insets.Symmetric(22, 8);
         var plate = new Image("ui_rounded") { Color = Theme.Ink.WithAlpha(0.72f), Grow = 1, Items = [description] };
-        var buttons = new Row(Theme.SmallGap) { Items = vpButtons.Select(button => button.Sized(0, ButtonHeight).Growing()) };
+        var buttons = new Row(Theme.SmallGap) { Items = vpButtons.Select(button => button.Growing()) };
         return new Row(Theme.SmallGap)
         {
-            Height = 380,
+            Height = 392,
             Padding = new Insets(24, 26, 30, 30),
             Items =
             [
                 Picture(PictureSize).Sized(PictureSize, PictureSize),
-                new Column(14) { Width = TextWidth, Items = [_name, plate, buttons] },
+                new Column(Theme.SmallGap) { Width = TextWidth, Items = [_name, plate, buttons] },
             ],
         };
     }

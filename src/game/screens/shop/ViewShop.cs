@@ -6,7 +6,7 @@ public sealed partial class ViewShop : HomescreenView
     private const float ScrollSpeed = 3000;
     private const float FadeSeconds = 0.1f;
 
-    private readonly Column content = new(Theme.LargeGap) { Padding = new Insets(Theme.ScreenMargin, 80, Theme.ScreenMargin, 80) };
+    private readonly Column content;
     private readonly ShopCard surpriseCard = new(ShopCardStyle.Surprise);
     private readonly Column crateGrid = new(Theme.Gap);
     private readonly Grid gemsGrid = PackGrid();
@@ -27,13 +27,14 @@ public sealed partial class ViewShop : HomescreenView
         : base(HomeScreen.View.SHOP)
     {
         surpriseArea = Section(Definitions.VP_GROUP_SURPRISE, "shopSurprise", surpriseCard);
-        content.Items = anchors =
+        anchors =
         [
             surpriseArea,
             Section("crates", "shopCrates", crateGrid),
             Section(Definitions.CURRENCY_GEMS, "currency_gems", gemsGrid, internetMessage),
             Section(Definitions.CURRENCY_GOLD, "currency_gold", goldGrid),
         ];
+        content = new Column(Theme.LargeGap) { Padding = Insets.Symmetric(Theme.ScreenMargin, 80), Items = anchors };
         fingerArea.Add(content);
         viewport = new ScrollList(fingerArea) { Name = "Offers", Margin = new Insets(Top: 60), Touched = StopScrolling };
     }
@@ -105,7 +106,7 @@ public sealed partial class ViewShop : HomescreenView
         spinner,
     };
 
-    private static Grid PackGrid() => new(324, 510, 22, columns: 3) { Justify = 0.5f };
+    private static Grid PackGrid() => new(324, 530, 22, columns: 3) { Justify = 0.5f };
 
     private static Column Section(string anchor, string titleKey, params Element[] offers) =>
         new(20) { Name = anchor, Items = [new SectionHeader(titleKey), .. offers] };
