@@ -35,7 +35,7 @@ public sealed class BuffPerkConfirmationWindow : UIWindow
 
     protected override Element Build()
     {
-        dialog.Add(new Element { Height = 380, Items = [new Shine(480), holder, icon] });
+        dialog.Add(new Element { Height = 380, Items = [new Sunburst(Theme.Gold, 480), holder, icon] });
         dialog.Add(new Panel(PanelStyle.Inset) { reward }.Padded(36));
         dialog.Add(actionText);
         dialog.Add(btnBuy);

@@ -107,8 +107,7 @@ public sealed partial class ShopCard
         Height = size,
         Items =
         [
-            new Image("ui_glow", size * 1.3f) { Floating = true, Additive = true, Alpha = 0.4f },
-            new Shine(size * 1.3f) { Alpha = 0.5f },
+            new Sunburst(Theme.Gold, size * 1.3f) { Alpha = 0.7f },
             icon.Sized(size, size),
         ],
     };

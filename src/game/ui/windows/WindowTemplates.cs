@@ -24,7 +24,6 @@ public static class WindowTemplates
         Of<RewardsWindow>("Rewards"),
         Of<LuckyTrainWindow>("LuckyTrain"),
         Of<InsufficientCurrencyWindow>("InsufficientCurrency"),
-        Of<RewardsWindow>("Rewards"),
         Of<EnergyShop>("EnergyShop"),
         Of<IngameGemsShop>("IngameGemsShop"),
         Of<DropChancesWindow>("DropChances"),
