@@ -21,11 +21,12 @@ public sealed class FightScenes : IGalleryScenes
         LevelController.SelectLevel(levelIndex);
         GameController.StartGame(false);
         game.Until("Pause");
+        MakeHeroHardy();
         ShootAfter(0.3f, "start");
         ShootWhen(() => ZyphelPortal.IsActive.Value, 1, "portal");
         ShootWhen(() => Vector3.Distance(GameController.PlayerPosition, ZyphelController.Portal.CurrentPosition) < 1, 1, "summoning");
         ShootAfter(7, "ghost");
-        ShootWhen(() => GameController.RunSeconds.Value >= 105, 0, "crowd");
+        ShootWhen(() => GameController.RunSeconds.Value >= 150, 0, "crowd");
         ShootWhen(() => GameController.CurrentBossState.Value == GameController.BossState.WARNING, 1.1f, "boss_warning");
         ShootWhen(() => GameController.CurrentBossState.Value == GameController.BossState.PREPARE, 2.5f, "cage");
         ShootAfter(4, "boss");
@@ -33,7 +34,11 @@ public sealed class FightScenes : IGalleryScenes
 
         void ShootWhen(Func<bool> condition, float delay, string name)
         {
-            game.WaitFor(() => Steer(game) && condition(), Patience);
+            if (!game.WaitFor(() => Steer(game) && condition(), Patience))
+            {
+                throw new DriverException($"The fight never came to {name}.");
+            }
+
             ShootAfter(delay, name);
         }
 
@@ -42,6 +47,13 @@ public sealed class FightScenes : IGalleryScenes
             game.WaitFor(() => Steer(game) && (seconds -= GameDriver.FrameTime) <= 0, Patience);
             stage.Shot($"{++shots}_{name}");
         }
+    }
+
+    private static void MakeHeroHardy()
+    {
+        var weapon = GameController.Inventory.EquippedItemsList[0];
+        weapon.stats.Add(new ItemStat(Definitions.STAT_HIT_POINTS, 50_000));
+        GameController.UpdateStatsAndWeapons(updateArsenal: false);
     }
 
     /// <summary>Heads for the portal or else walks in circles, and gets rid of windows. False while one is open.</summary>

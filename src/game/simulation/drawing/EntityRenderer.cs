@@ -4,8 +4,17 @@ namespace Ostrel;
 public sealed class EntityRenderer(World world) : SceneObject("Entities"), IWorldDrawable
 {
     // A glyph fills only part of its square cell, so the cells are drawn larger than the number's size, and overlapping.
-    private const float GlyphCellSize = 1.9f;
+    private const float GlyphCellSize = 1.5f;
     private const float GlyphAdvance = 0.54f;
+    private const float NumberPopSeconds = 0.15f;
+    private const float NumberPop = 0.5f;
+
+    // Pure red and green are too dark inside the glyphs' outline.
+    private const float NumberWhitening = 0.22f;
+
+    // A boss is hit nearly all the time, and at full strength its own colours would never show.
+    private const float BossFlashStrength = 0.4f;
+    private const float HeroShowThrough = 0.7f;
     private const float StarsSize = 0.75f;
     private const float StarsCellsPerSecond = 12;
 
@@ -35,9 +44,17 @@ public sealed class EntityRenderer(World world) : SceneObject("Entities"), IWorl
         {
             DrawNumber(queue, number);
         }
+
+        // The hero is drawn once more in front of everything, so that she shows through a crowd and its numbers.
+        if (world.TryGetFirst(Simulation.Hero, out var hero))
+        {
+            var inFront = hero.Get<RenderTransform>();
+            inFront.Position.Z = DrawDepth.HeroShowThrough;
+            DrawSprite(queue, hero, inFront, HeroShowThrough);
+        }
     }
 
-    private void DrawSprite(SpriteQueue queue, EntityRef entity, in RenderTransform render)
+    private void DrawSprite(SpriteQueue queue, EntityRef entity, in RenderTransform render, float opacity = 1)
     {
         var skin = entity.Get<Appearance>().Skin;
         if (skin.Sheet is not { } sheet)
@@ -48,8 +65,13 @@ public sealed class EntityRenderer(World world) : SceneObject("Entities"), IWorl
         var sprite = sheet[(int)entity.GetOrDefault<MatOverrideCellState>().Value];
         var size = new Vector2(
             entity.GetOrDefault<MatOverrideDirection>().Value < 0 ? -render.Scale : render.Scale, render.Scale);
-        var alpha = entity.Has<MatOverrideAlpha>() ? entity.Get<MatOverrideAlpha>().Value : 1;
+        var alpha = opacity * (entity.Has<MatOverrideAlpha>() ? entity.Get<MatOverrideAlpha>().Value : 1);
         var flash = entity.Has<MatOverrideColor>() ? entity.Get<MatOverrideColor>().Value : Color.White;
+        if (flash.G < 1 && entity.Has<BossTag>())
+        {
+            flash = Color.Lerp(Color.White, flash, BossFlashStrength);
+        }
+
         var isStunned = entity.GetOrDefault<MatOverrideStun>().Value > 0;
         var color = skin.Tint * flash * (isStunned ? StunTint : Color.White);
         queue.Add(sprite, render.Position, size, render.Rotation, color.WithAlpha(color.A * alpha), skin.IsAdditive);
@@ -86,9 +108,11 @@ public sealed class EntityRenderer(World world) : SceneObject("Entities"), IWorl
         }
 
         var render = number.Get<RenderTransform>();
-        var color = number.Get<MatOverrideColor>().Value.WithAlpha(number.Get<MatOverrideAlpha>().Value);
+        var color = Color.Lerp(number.Get<MatOverrideColor>().Value, Color.White, NumberWhitening)
+            .WithAlpha(number.Get<MatOverrideAlpha>().Value);
         var (code, count) = ((int)number.Get<MatOverrideNumber>().Value, (int)number.Get<MatOverrideDigits>().Value);
-        var side = render.Scale * GlyphCellSize;
+        var pop = NumberPop * Math.Max(1 - number.Get<Transform2D>().LifeTimer / NumberPopSeconds, 0);
+        var side = render.Scale * GlyphCellSize * (1 + pop);
         for (var fromRight = 0; fromRight < count; fromRight++, code /= SpawnSystem.GlyphCount)
         {
             var offset = new Vector3(((count - 1) / 2f - fromRight) * side * GlyphAdvance, 0, 0);

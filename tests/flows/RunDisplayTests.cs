@@ -1,0 +1,84 @@
+namespace Ostrel.Tests;
+
+public sealed class RunDisplayTests : IDisposable
+{
+    private readonly GameDriver game = new();
+
+    public RunDisplayTests()
+    {
+        game.Until("Start");
+        game.Tap("Start");
+        game.Until("Pause");
+        game.Wait(1);
+    }
+
+    private static UIWindow? Window => UIController.CurrentModalView.Value;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SteeringMovesTheHeroAndEndsTheTutorial(bool byKeys)
+    {
+        Action<Vector2> steer = byKeys ? direction => game.App.Keyboard.Direction = direction : game.Stick;
+        Assert.True(game.IsVisible("TutorialControls"));
+
+        steer(new Vector2(-1, 1));
+        game.Wait(0.5f);
+        Assert.Equal(0, Vector2.Distance(new Vector2(-0.7071f, 0.7071f), VirtualStick.NormalizedAxes), 0.001f);
+        Assert.True(GameController.PlayerPosition is { X: < -0.3f, Z: > 0.3f });
+        Assert.False(TutorialController.IsTutorialOpen(TutorialController.Tutorial.CONTROLS));
+
+        // The release has to reach the stick under a window, or the hero would run on by herself afterwards.
+        game.App.Keyboard.PressEscape();
+        game.Until("PauseOverview");
+        game.Wait(0.5f);
+        steer(Vector2.Zero);
+        game.Tap("Continue");
+        game.Wait(0.5f);
+        Assert.False(GameController.IsPaused);
+        Assert.Equal((Vector2.Zero, false), (VirtualStick.NormalizedAxes, VirtualStick.IsActive));
+        Assert.Empty(game.Faults);
+    }
+
+    [Fact]
+    public void LosingFocusPausesAndOnlyYesLeavesTheRun()
+    {
+        game.Blur();
+        game.Until("PauseOverview");
+        game.Tap("PauseOverview/Home");
+        game.Tap("MessageBox/Button1");
+        game.Wait(0.5f);
+        Assert.IsType<PauseOverviewWindow>(Window);
+        Assert.True(GameController.IsPaused);
+
+        game.Tap("PauseOverview/Home");
+        game.Tap("MessageBox/Button0");
+        game.Until("Start");
+        game.Wait(1);
+        Assert.Null(Window);
+        Assert.Empty(game.Faults);
+    }
+
+    [Fact]
+    public void AWarningWaitsOutAPauseAndACallToActionOutlivesAFadingOne()
+    {
+        WarningController.LaunchWarning(EnemyController.WaveClass.HORDE);
+        game.Tap("Pause");
+        game.Wait(5);
+        game.Tap("Continue");
+        game.Wait(2.5f);
+        Assert.True(game.IsVisible("Warning"));
+        game.Wait(1.2f);
+        Assert.False(game.IsVisible("Warning"));
+
+        WarningController.ShowCallToAction();
+        WarningController.Hide();
+        game.Step(5);
+        WarningController.ShowCallToAction();
+        game.Wait(1);
+        Assert.Equal(Localization.Get("finishThem"), game.TextOf("Warning"));
+        Assert.True(game.IsVisible("Warning"));
+    }
+}
