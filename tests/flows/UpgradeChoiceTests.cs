@@ -29,13 +29,13 @@ public sealed class UpgradeChoiceTests : IDisposable
         game.Tap("Cards/Card#1");
         game.TapAt(otherCard);
         game.TapAt(gemButton);
-        var box = UIController.ShowModal<PauseOverviewWindow>();
+        var covering = UIController.ShowModal<PauseOverviewWindow>();
         game.Wait(2);
 
         var taken = Assert.Single(RunItems.Weapons.Items.Except(heldBefore));
         Assert.Equal((id, level), (IdController.GetId(taken.name), taken.level));
         Assert.Equal((gems, 2), (Gems, GameController.XPLevel.Value));
-        Assert.Same(box, UIController.CurrentModalView.Value);
+        Assert.Same(covering, UIController.CurrentModalView.Value);
         Assert.Empty(game.Faults);
     }
 
@@ -59,7 +59,7 @@ public sealed class UpgradeChoiceTests : IDisposable
         game.Wait(9);
         Assert.False(game.IsVisible("RerollAd") || game.IsVisible("RerollGems"));
 
-        Choose("Cards/Card");
+        Choose("Cards/Card#0");
         LevelUp();
         Assert.Equal(firstPrice, game.TextOf("RerollGems"));
         Assert.Empty(game.Faults);
@@ -89,7 +89,7 @@ public sealed class UpgradeChoiceTests : IDisposable
         LevelUp();
         var gold = GameController.GoldTransient.Value;
         Assert.False(game.IsVisible("RerollGems"));
-        Choose(game.TextOf("Cards/Card/ItemName") == Localization.Get("gold") ? "Cards/Card" : "Cards/Card#1");
+        Choose(game.TextOf("Cards/Card#0").Contains(Localization.Get("gold_description")) ? "Cards/Card#0" : "Cards/Card#1");
         var amount = Economy.DefaultInstance.GetGlobalValue(Definitions.GLOBALS_UPGRADE_FALLBACK_GOLD_AMOUNT, 0);
         Assert.Equal(gold + amount, GameController.GoldTransient.Value);
     }
@@ -101,8 +101,7 @@ public sealed class UpgradeChoiceTests : IDisposable
         var offer = LevelUp().CurrentItemIds;
         game.Blur();
         game.Restart();
-        game.Until("Start");
-        game.Tap("Start");
+        game.Until("MessageBox");
         game.Tap("MessageBox/Button0");
         Assert.True(game.WaitFor(() => game.IsVisible("Countdown") && game.TextOf("Countdown") == "1", 5));
         Assert.Equal(offer, ((UpgradeWindow)game.Until("Upgrade")).CurrentItemIds);

@@ -12,6 +12,8 @@ public sealed class FightScenes : IGalleryScenes
         new("fight_emberdeep", stage => Play(stage, levelIndex: 9)),
     ];
 
+    private static Vector3 ToPortal => ZyphelController.Portal.CurrentPosition - GameController.PlayerPosition;
+
     private static bool IsUncovered => UIController.CurrentModalView.Value is null && !GameController.IsPaused;
 
     private static void Play(GalleryStage stage, int levelIndex)
@@ -24,7 +26,7 @@ public sealed class FightScenes : IGalleryScenes
         MakeHeroHardy();
         ShootAfter(0.3f, "start");
         ShootWhen(() => ZyphelPortal.IsActive.Value, 1, "portal");
-        ShootWhen(() => Vector3.Distance(GameController.PlayerPosition, ZyphelController.Portal.CurrentPosition) < 1, 1, "summoning");
+        ShootWhen(() => ToPortal.Length() < 1, 1, "summoning");
         ShootAfter(7, "ghost");
         ShootWhen(() => GameController.RunSeconds.Value >= 150, 0, "crowd");
         ShootWhen(() => GameController.CurrentBossState.Value == GameController.BossState.WARNING, 1.1f, "boss_warning");
@@ -60,14 +62,13 @@ public sealed class FightScenes : IGalleryScenes
     private static bool Steer(GameDriver game)
     {
         StatsController.ResetHealth();
-        var toPortal = ZyphelController.Portal.CurrentPosition - GameController.PlayerPosition;
         var (sin, cos) = MathF.SinCos(Time.Elapsed * 0.9f);
         game.App.Keyboard.Direction = !ZyphelPortal.IsActive.Value ? new Vector2(cos, sin)
-            : toPortal.Length() > 0.5f ? new Vector2(toPortal.X, toPortal.Z)
+            : ToPortal.Length() > 0.5f ? new Vector2(ToPortal.X, ToPortal.Z)
             : Vector2.Zero;
         if (UIController.CurrentModalView.Value is UpgradeWindow)
         {
-            game.Tap("Cards/Card");
+            game.Tap("Cards/Card#0");
             game.Wait(0.7f);
         }
         else

@@ -54,7 +54,8 @@ public sealed class RunScenes : IGalleryScenes
         stage.Game.Wait(2);
     }
 
-    private static void OfferUpgrade() => UIController.ShowModal<UpgradeWindow>().SetData(false, UpgradeWindow.UpgradeType.PLAYER);
+    private static void OfferUpgrade() =>
+        UIController.ShowModal<UpgradeWindow>().SetData(false, UpgradeWindow.UpgradeType.PLAYER);
 
     private static void ShowFallbacks(GalleryStage stage) => Open(stage, () =>
     {

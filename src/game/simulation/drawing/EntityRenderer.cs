@@ -14,7 +14,7 @@ public sealed class EntityRenderer(World world) : SceneObject("Entities"), IWorl
 
     // A boss is hit nearly all the time, and at full strength its own colours would never show.
     private const float BossFlashStrength = 0.4f;
-    private const float HeroShowThrough = 0.7f;
+    private const float HeroShowThrough = 0.88f;
     private const float StarsSize = 0.75f;
     private const float StarsCellsPerSecond = 12;
 

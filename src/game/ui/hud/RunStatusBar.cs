@@ -23,7 +23,7 @@ public sealed class RunStatusBar(Button pauseButton, Action onLevelTapped) : Wid
         playerStatus.Add(new Image("hud_timer") { Padding = new Insets(52, 10, 52, 18), Items = [timer] }
             .Sized(320, 112).At(Anchor.Top));
         playerStatus.Add(BarWithBadge(new PlayerXPBar(BarHeight), new PlayerLevel(BadgeSize) { Clicked = onLevelTapped }));
-        bossStatus.Add(new Element { Height = 116, Anchor = Anchor.TopEdge, Margin = new Insets(140, 0, 240, 0), Items = [bossName] });
+        bossStatus.Add(new Element { bossName }.At(Anchor.TopEdge).Sized(height: 116).Padded(new Insets(140, 0, 240, 0)));
         bossStatus.Add(BarWithBadge(bossHealth, new Image("hud_boss", BadgeSize + 12)));
         return new Element
         {

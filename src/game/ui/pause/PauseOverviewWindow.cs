@@ -28,7 +28,7 @@ public sealed class PauseOverviewWindow : UIWindow
         {
             btnHome,
             new TextButton("continue", ButtonColor.GREEN) { Name = "Continue", Width = 460, Height = 148, Clicked = Close },
-            new SquareButton("hud_settings", ButtonColor.BLUE, 148) { Name = "Settings", Clicked = () => UIController.ShowModal("Settings") },
+            new SquareButton("hud_settings", ButtonColor.BLUE, 148) { Name = "Settings", Clicked = OpenSettings },
         }.Padded(new Insets(Top: Theme.SmallGap)),
     };
 
@@ -38,6 +38,8 @@ public sealed class PauseOverviewWindow : UIWindow
         btnHome.Clicked = ConfirmQuit;
         btnHome.Interactable = GameController.AllowUpgradeWindow;
     }
+
+    private static void OpenSettings() => UIController.ShowModal("Settings");
 
     private static void CreateItemCards(RunItems held, Grid grid)
     {

@@ -7,7 +7,8 @@ public sealed partial class UpgradeWindow
     private const float SweepSeconds = 0.2f;
     private const float PanelTravel = 150;
 
-    private static readonly Gradient FlashColor = Gradient.Even(Color.White, Theme.Gold.WithAlpha(0.8f), Theme.Gold.WithAlpha(0.2f));
+    private static readonly Gradient FlashColor =
+        Gradient.Even(Color.White, Theme.Gold.WithAlpha(0.8f), Theme.Gold.WithAlpha(0.2f));
 
     public override void ShowAnimation() => AddDisposable(After(0.2f, () =>
     {

@@ -48,7 +48,8 @@ public sealed partial class UpgradeWindow
         if (IsGhost)
         {
             flash.SpriteName = "upgrade_rainbow";
-            ghostPerkText.Text = Localization.Format("temporaryGhostPerk", RichText.Literal(ZyphelController.ZyphelName.Value ?? ""));
+            var ghostName = RichText.Literal(ZyphelController.ZyphelName.Value ?? "");
+            ghostPerkText.Text = Localization.Format("temporaryGhostPerk", ghostName);
             AddDisposable(Tween.Play(0, 1, 0.2f, delayBefore: GhostTextDelay).Subscribe(alpha => ghostPerkText.Alpha = alpha));
         }
     }

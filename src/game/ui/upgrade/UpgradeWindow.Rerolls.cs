@@ -10,7 +10,8 @@ public sealed partial class UpgradeWindow
 
     private readonly Element rerollArea = new() { Height = 150 };
     private readonly Row rerollCurrencyArea = new(20) { Active = false };
-    private readonly TextButton btnRerollFree = new("rerollFree", ButtonColor.GREEN, "perk_reroll") { Name = "RerollFree", Active = false };
+    private readonly TextButton btnRerollFree =
+        new("rerollFree", ButtonColor.GREEN, "perk_reroll") { Name = "RerollFree", Active = false };
     private readonly VirtualPurchaseButton btnRerollAds = new() { Name = "RerollAd", Width = 290 };
     private readonly VirtualPurchaseButton btnRerollGems = new() { Name = "RerollGems", Width = 290 };
     private int reRollCount;

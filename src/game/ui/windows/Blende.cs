@@ -52,7 +52,8 @@ public sealed class Blende : MonoSingleton<Blende>
         window.Parent!.Add(Layer);
         Layer.SiblingIndex = window.SiblingIndex;
         Layer.Active = true;
-        Layer.FindAll<Backdrop>().Single().Alpha = UIController.CurrentState == UIController.UIState.INGAME ? BackdropAlphaInRun : 1;
+        var isInRun = UIController.CurrentState == UIController.UIState.INGAME;
+        Layer.FindAll<Backdrop>().Single().Alpha = isInRun ? BackdropAlphaInRun : 1;
         App.Current.AtEndOfFrame(() => Layer.SortingOrder = window.SortingOrder - 1);
     }
 }
