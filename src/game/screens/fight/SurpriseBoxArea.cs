@@ -3,9 +3,9 @@ namespace Ostrel;
 /// <summary>Leads to the shop's surprise box while there is one, and otherwise counts down to the next.</summary>
 public sealed class SurpriseBoxArea : Widget
 {
-    private readonly Element timerView = new Row(Theme.SmallGap) { Name = "SurpriseTimer" };
+    private readonly Element timerView = new() { Name = "SurpriseTimer" };
     private readonly Element availabilityView = new();
-    private readonly Label timer = new ThemedLabel(TextStyle.Caption) { Wrap = true, Width = 250, Align = TextAlign.Right };
+    private readonly Label timer = new ThemedLabel(TextStyle.Caption) { Wrap = true, FontSize = 28, Width = 230, Height = 80 };
     private IDisposable? seqTimer;
 
     public void Refresh()
@@ -47,12 +47,12 @@ public sealed class SurpriseBoxArea : Widget
             Name = "Surprise",
             Clicked = UIController.HomeScreen.ShowSurpriseShop,
         });
-        timerView.Add(timer);
         timerView.Add(new Image("home_medallion", ShortcutButton.Side)
         {
             new Image("surprise") { Margin = 24, Color = new Color(0.45f, 0.48f, 0.6f) },
         });
-        return new Element { availabilityView, timerView };
+        timerView.Add(timer.Pinned(Anchor.Bottom, y: -46));
+        return new Element { availabilityView, timerView }.Padded(Insets.Symmetric(Theme.ScreenMargin, 0));
     }
 
     protected override void SetUp() =>

@@ -4,32 +4,30 @@ namespace Ostrel;
 
 public sealed partial class ViewFight
 {
-    private readonly RaisedButton btnStart = new(ButtonColor.YELLOW, new Row(Theme.Gap)) { Name = "Start", Width = 600, Height = 190 };
+    private readonly RaisedButton btnStart = new(ButtonColor.YELLOW, new Row(Theme.Gap)) { Name = "Start", Width = 560, Height = 184 };
     private readonly Label energyCosts = new ThemedLabel(TextStyle.Heading) { Name = "EnergyCosts" };
     private readonly SurpriseBoxArea surpriseArea = new();
+    private readonly RealmBackdrop backdrop = new();
 
     protected override Element Build()
     {
         btnStart.Clicked = () => CheckForGameStart(withSavegame: false);
         btnStart.Content.Add(new LocalizedLabel(TextStyle.Banner, "start") { FontSize = 84 });
         btnStart.Content.Add(new Row { new Image("currency_energy", 72), energyCosts });
-        return new Column { Padding = new Insets(Top: 30, Bottom: 70), Items = [Shortcuts(), Carousel().Growing(), btnStart] };
+        var footer = new Element { btnStart, surpriseArea.Pinned(Anchor.Left) };
+        return new Column { Padding = new Insets(Top: 24, Bottom: 72), Items = [backdrop, Header(), Carousel().Growing(), footer] };
     }
 
-    private static ShortcutButton DailyShortcut(string name, string key, string icon, HomeScreen.View view, AlertType alert) =>
-        new(key, icon, alert) { Name = name, Clicked = () => Home.SetView(view) };
-
-    private Element Shortcuts() => new Row(Theme.SmallGap)
+    private static Row Header()
     {
-        Padding = Insets.Symmetric(Theme.ScreenMargin, 0),
-        Items =
-        [
-            DailyShortcut("DailyRewards", "dailyShort", "home_daily", HomeScreen.View.DAILY_REWARDS, AlertType.DAILY_REWARD),
-            DailyShortcut("DailyQuests", "questsShort", "home_quests", HomeScreen.View.DAILY_QUESTS, AlertType.DAILY_QUESTS),
-            new Element().Growing(),
-            surpriseArea,
-        ],
-    };
+        var rewards = new ShortcutButton("dailyShort", "home_daily", AlertType.DAILY_REWARD) { Name = "DailyRewards" };
+        var quests = new ShortcutButton("questsShort", "home_quests", AlertType.DAILY_QUESTS) { Name = "DailyQuests" };
+        rewards.Clicked = () => Home.SetView(HomeScreen.View.DAILY_REWARDS);
+        quests.Clicked = () => Home.SetView(HomeScreen.View.DAILY_QUESTS);
+        quests.Notification.SfxNotify = "sfxNotify";
+        return new Row(Theme.Gap) { rewards, new Image("logo") { Height = 210, Grow = 1 }, quests }
+            .Padded(Insets.Symmetric(Theme.ScreenMargin, 0));
+    }
 
     private Element Carousel() => new()
     {
@@ -41,6 +39,7 @@ public sealed partial class ViewFight
     private void ShowLevel(LevelController.LevelConfig level)
     {
         energyCosts.Text = "x" + UIHelpers.ToCultureString(level.EnergyCosts);
+        backdrop.ShowRealm(level.Realm);
         btnStart.Color = IsUnlocked(level.Index) ? ButtonColor.YELLOW : null;
     }
 }

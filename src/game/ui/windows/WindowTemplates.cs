@@ -8,6 +8,7 @@ public static class WindowTemplates
     public static IReadOnlyList<WindowTemplate> All { get; } =
     [
         Of<MessageBox>("MessageBox"),
+        Of<SettingsWindow>("Settings"),
         Of<ClientOutdatedWindow>("ClientOutdated"),
         Of<UpgradeWindow>("Upgrade"),
         Of<SlotMachineWindow>("SlotMachine"),
