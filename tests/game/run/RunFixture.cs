@@ -108,7 +108,9 @@ public sealed class RunFixture : IDisposable
     public void RestartAndResume()
     {
         Restart();
-        GameController.StartGame(true);
+        App.Step(2);
+        ((Button)Window!.FindAll<Element>().Single(element => element.Name == "Button0")).Clicked!();
+        RunUntil(() => UIController.CurrentState == UIController.UIState.INGAME);
         App.Step(2);
         RunUntil(() => !GameController.ShowSavegameCountdown.Value);
     }

@@ -23,7 +23,7 @@ public sealed class HomeScenes : IGalleryScenes
         }
 
         GameController.ChangeFunds(Definitions.CURRENCY_GOLD, 128_450);
-        GameController.ChangeFunds(Definitions.CURRENCY_ENERGY, -12);
+        GameController.ChangeFunds(Definitions.CURRENCY_ENERGY, -30);
         GameController.ChangeFunds("metaXP", 9000);
         DataController.CompleteLevel(6);
         DataController.SubmitLevelTime(LevelController.LevelConfigs[7].Name, 425);

@@ -40,7 +40,6 @@ public sealed class ViewDailyQuests() : DailyView(HomeScreen.View.DAILY_QUESTS, 
 
             RefreshCards();
         });
-        window.Credited = () => QuestController.ClaimReward(requirement);
-        window.SetData(economy.GenerateLootFromLootTable(table), wasAlreadyClaimed: false);
+        window.SetData(economy.GenerateLootFromLootTable(table), wasAlreadyClaimed: false, () => QuestController.ClaimReward(requirement));
     }
 }

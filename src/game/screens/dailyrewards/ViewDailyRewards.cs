@@ -44,7 +44,7 @@ public sealed class ViewDailyRewards() : DailyView(HomeScreen.View.DAILY_REWARDS
         }
 
         chest?.items.ForEach(GameController.Inventory.AddItem);
-        GameController.SaveInventory();
+        Economy.DefaultInstance.SavePlayerInventory(GameController.Inventory);
         DataController.ClaimDailyReward(index);
     }
 

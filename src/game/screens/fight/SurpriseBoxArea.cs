@@ -5,7 +5,7 @@ public sealed class SurpriseBoxArea : Widget
 {
     private readonly Element timerView = new() { Name = "SurpriseTimer" };
     private readonly Element availabilityView = new();
-    private readonly Label timer = new ThemedLabel(TextStyle.Caption) { Wrap = true, FontSize = 28, Width = 230, Height = 80 };
+    private readonly Label timer = new ThemedLabel(TextStyle.Caption) { Wrap = true, FontSize = 28, Width = 224, Height = 80 };
     private IDisposable? seqTimer;
 
     public void Refresh()
@@ -52,7 +52,7 @@ public sealed class SurpriseBoxArea : Widget
             new Image("surprise") { Margin = 24, Color = new Color(0.45f, 0.48f, 0.6f) },
         });
         timerView.Add(timer.Pinned(Anchor.Bottom, y: -46));
-        return new Element { availabilityView, timerView }.Padded(Insets.Symmetric(Theme.ScreenMargin, 0));
+        return new Element { availabilityView, timerView }.Padded(Insets.Symmetric(Theme.LargeGap, 0));
     }
 
     protected override void SetUp() =>

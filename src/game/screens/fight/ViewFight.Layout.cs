@@ -26,7 +26,7 @@ public sealed partial class ViewFight
         quests.Clicked = () => Home.SetView(HomeScreen.View.DAILY_QUESTS);
         quests.Notification.SfxNotify = "sfxNotify";
         return new Row(Theme.Gap) { rewards, new Image("logo") { Height = 210, Grow = 1 }, quests }
-            .Padded(Insets.Symmetric(Theme.ScreenMargin, 0));
+            .Padded(Insets.Symmetric(Theme.LargeGap, 0));
     }
 
     private Element Carousel() => new()

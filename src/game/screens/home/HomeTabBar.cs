@@ -1,4 +1,5 @@
 using static Ostrel.NotificationController;
+using static Ostrel.TutorialController;
 
 namespace Ostrel;
 
@@ -22,4 +23,15 @@ public sealed class HomeTabBar(ToggleGroup group) : Widget
         var plate = new Image("home_bar") { Floating = true, CatchesPointer = true, Margin = new Insets(-40, -14, -40, -40) };
         return new Row { Items = [plate, .. Toggles.Values] };
     }
+
+    protected override void SetUp()
+    {
+        PointAt(HomeScreen.View.SHOP, (AlertType.CRATE_KEY, Tutorial.CRATE_KEY));
+        PointAt(HomeScreen.View.EQUIPMENT, (AlertType.WEAPON_LEVEL_UP, Tutorial.ITEM_LEVEL_UP), (AlertType.MERGE, Tutorial.ITEM_MERGE));
+        PointAt(HomeScreen.View.EVOLVE, (AlertType.PROGRESSION_BUFF, Tutorial.PLAYER_LEVEL_UP));
+    }
+
+    /// <summary>Adds the finger that starts these tutorials and leads to their tab.</summary>
+    private void PointAt(HomeScreen.View view, params (AlertType, Tutorial)[] triggers) =>
+        Toggles[view].Add(new TutorialNotification(triggers) { ReferenceToggle = Toggles[view] }.Pinned(Anchor.Top, y: -30));
 }

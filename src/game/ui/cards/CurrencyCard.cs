@@ -11,7 +11,7 @@ public sealed class CurrencyCard : Image
         : base("ui_frame_slate", size)
     {
         BorderScale = Math.Min(1, size / 180);
-        amount.FontSize = size * 0.23f;
+        amount.FontSize = Math.Max(size * 0.23f, 32);
         Add(icon);
         Add(amount);
     }
