@@ -1,10 +1,9 @@
 using System.CommandLine;
 using System.IO.Enumeration;
-using Ostrel.Desktop;
 
 namespace Ostrel.Tools;
 
-/// <summary>Writes a picture of every tab, window and overlay, each from a game of its own.</summary>
+/// <summary>Writes a picture of every tab, window and overlay, each from a game of its own, and the art's contact sheets.</summary>
 public sealed class GalleryCommand(string folder, WindowSize size, string locale)
 {
     private const float StartUpSeconds = 2;
@@ -39,6 +38,11 @@ public sealed class GalleryCommand(string folder, WindowSize size, string locale
         {
             Console.Error.WriteLine($"No scene matches. There are: {string.Join(' ', AllScenes.Select(scene => scene.Name))}");
             return 1;
+        }
+
+        if (patterns is ["*"])
+        {
+            SheetsCommand.Run(Path.Combine(folder, "sheets"));
         }
 
         using var screenshots = new Screenshots();

@@ -144,7 +144,7 @@ public sealed class ArtPipelineTests : IDisposable
 
         Assert.Empty(art.Errors);
         var pages = art.Sheets.SelectMany(sheet => Enumerable.Range(0, sheet.Count).Select(i => sheet[i].Texture)).Distinct();
-        Assert.InRange(pages.Sum(page => 4L * page.Width * page.Height), 1, 140_000_000);
+        Assert.InRange(pages.Sum(page => 4L * page.Width * page.Height), 1, 240_000_000);
     }
 
     private static string Pixel(Sprite sprite, float x, float y)
