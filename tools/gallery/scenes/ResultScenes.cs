@@ -3,7 +3,9 @@ namespace Ostrel.Tools;
 /// <summary>The windows that end a life, a wave or a run, and those that hand out prizes.</summary>
 public sealed class ResultScenes : IGalleryScenes
 {
-    private static readonly Dictionary<string, int> Gains = new() { ["gems"] = 12, ["keys"] = 1, ["belt_parts"] = 4, ["boots_parts"] = 7 };
+    private static readonly string[] Weapons = ["yewbow_3", "stormhammer_2", "ravens_4", "runering_1", "anvil_1"];
+    private static readonly Dictionary<string, int> Gains =
+        new() { ["gems"] = 12, ["keys"] = 1, ["belt_parts"] = 4, ["boots_parts"] = 7 };
 
     public IEnumerable<GalleryScene> Scenes =>
     [
@@ -23,11 +25,19 @@ public sealed class ResultScenes : IGalleryScenes
         }),
         new("results_victory", stage => ShowRunResults(stage).SetDataVictory()),
         new("results_defeat", stage => ShowRunResults(stage).SetDataDefeat(203, 236)),
-        new("results_weapons", _ => ShowWeaponStats()),
+        new("results_weapons", _ =>
+        {
+            GiveWeapons();
+            UIController.ShowModal<WeaponStatsWindow>();
+        }),
         new("slots_one", stage => Spin(stage, "drop_chest_1")),
         new("slots_five", stage => Spin(stage, "drop_chest_5")),
         new("slots_gold", stage => Spin(stage, "drop_chest_gold_2")),
-        new("slots_lucky_train", _ => UIController.ShowModal<LuckyTrainWindow>().SetData(Item("drop_chest_3"))),
+        new("slots_lucky_train", _ =>
+        {
+            GiveWeapons();
+            UIController.ShowModal<LuckyTrainWindow>().SetData(Item("drop_chest_3"));
+        }),
         new("crate_wood", stage => OpenCrate(stage, "loot_table_crate_wood", 0)),
         new("crate_rune", stage => OpenCrate(stage, "loot_table_level_01", 1)),
         new("crate_parts", stage => OpenCrate(stage, "loot_table_crate_parts", 2)),
@@ -62,19 +72,18 @@ public sealed class ResultScenes : IGalleryScenes
         return window;
     }
 
-    private static void ShowWeaponStats()
+    private static void GiveWeapons()
     {
-        foreach (var (index, weapon) in new[] { "yewbow_3", "stormhammer_2", "ravens_4", "runering_1", "anvil_1" }.Index())
+        foreach (var (index, weapon) in Weapons.Index())
         {
             GameController.Inventory.AddItem(Item(weapon));
             StatsController.WeaponDamageStats[IdController.GetId(weapon)] = 9000 / (index + 1);
         }
-
-        UIController.ShowModal<WeaponStatsWindow>();
     }
 
     private static void Spin(GalleryStage stage, string chest)
     {
+        GiveWeapons();
         UIController.ShowModal<SlotMachineWindow>().SetData(Item(chest));
         stage.Game.Wait(4.1f);
         stage.Shot("spinning");

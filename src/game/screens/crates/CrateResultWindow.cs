@@ -15,11 +15,11 @@ public sealed partial class CrateResultWindow : UIWindow
 
     private static readonly Vector2 CrateTarget = new(0, 250);
     private static readonly (string Look, Color Light)[] Crates =
-        [("crate_wood", Theme.Gold), ("crate_rune", Theme.Purple), ("crate_iron", Theme.Blue)];
+        [("crate_wood", Sunburst.Golden), ("crate_rune", Theme.Purple), ("crate_iron", Theme.Blue)];
 
     private readonly Element animationPanel = new();
     private readonly Element finishedPanel = new() { Name = "Contents", Alpha = 0 };
-    private readonly Sunburst shine = new(Theme.Gold, 1900) { Scale = Vector2.Zero };
+    private readonly Sunburst shine = new(Sunburst.Golden, 1900) { Scale = Vector2.Zero };
     private readonly ParticleSpray treasure = new();
     private readonly ParticleSpray sparks = new();
     private readonly ScreenFlash flash = new();
@@ -112,7 +112,7 @@ public sealed partial class CrateResultWindow : UIWindow
         AddDisposable(Tween.Play(0, 1, ShakeInterval * (ShakeCount - 1)).Subscribe(t =>
         {
             // The light builds up, and the crate crouches before it bursts.
-            shine.Scale = new Vector2(0.55f * t);
+            shine.Scale = new Vector2(0.8f * MathF.Sqrt(t));
             crate.Rotation = 5 * t * MathF.Sin(40 * t);
             crate.Scale = GrownScale * new Vector2(1 + 0.12f * t * t, 1 - 0.14f * t * t);
         }));
@@ -145,7 +145,7 @@ public sealed partial class CrateResultWindow : UIWindow
         treasure.Burst(ParticleStyle.Coins with { Spread = 110 }, 30, CrateTarget);
         treasure.Burst(ParticleStyle.Gems with { Spread = 110 }, 12, CrateTarget);
         UIHelpers.BounceIn(headline, 0.35f);
-        Tween.Play(0.55f, 1, 0.4f, Tween.EaseType.EaseOutCubic).Subscribe(scale => shine.Scale = new Vector2(scale)).AddTo(this);
+        Tween.Play(0.8f, 1.15f, 0.4f, Tween.EaseType.EaseOutCubic).Subscribe(scale => shine.Scale = new Vector2(scale)).AddTo(this);
         Observable.Interval(TimeSpan.FromSeconds(EmberInterval))
             .Subscribe(_ => sparks.Burst(ParticleStyle.Embers, 1, CrateTarget + new Vector2(Chance.Range(-180f, 180f), 0)))
             .AddTo(this);

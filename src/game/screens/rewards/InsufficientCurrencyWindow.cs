@@ -31,7 +31,8 @@ public sealed class InsufficientCurrencyWindow : UIWindow
             result = 0;
             Close();
         };
-        dialog.Add(new Element { new Sunburst(Theme.Gold, 640), icon }.Sized(height: 360));
+        dialog.Ribbon.SortingOffset = 1;
+        dialog.Add(new Element { new Sunburst(Sunburst.Golden, 640), icon }.Sized(height: 360));
         dialog.Add(new Panel(PanelStyle.Inset) { description }.Padded(Theme.LargeGap));
         dialog.Add(btnGoToShop);
         return dialog;

@@ -19,7 +19,7 @@ public sealed class RewardsPanel : Element
     public RewardsPanel(float shineSize)
     {
         this.Sized(Showcase.SceneWidth, 320).Hidden();
-        Add(new Sunburst(Theme.Gold, shineSize));
+        Add(new Sunburst(Sunburst.Golden, shineSize));
         Add(new Image("rewards_band") { Fit = ImageFit.Stretch });
         Add(list);
     }

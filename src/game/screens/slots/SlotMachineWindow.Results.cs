@@ -17,7 +17,7 @@ public sealed partial class SlotMachineWindow
     private void ShowResults()
     {
         var count = pickedItems.Length;
-        var shine = results.Add(new Sunburst(count >= 4 ? Theme.Gold : count > 1 ? Theme.Purple : Theme.Blue, 2000));
+        var shine = results.Add(new Sunburst(count >= 4 ? Sunburst.Golden : count > 1 ? Theme.Purple : Theme.Blue, 2000));
         var headline = results.Add(CreateHeadline(count));
         foreach (var (index, pick) in pickedItems.Index())
         {

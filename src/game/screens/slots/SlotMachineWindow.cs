@@ -10,7 +10,7 @@ public sealed partial class SlotMachineWindow : UIWindow
     private static readonly int[][] OPEN_PATTERNS = [[], [2], [1, 3], [1, 2, 3], [0, 1, 3, 4], [0, 1, 2, 3, 4]];
 
     private readonly SlotCabinet panel = new();
-    private readonly Sunburst rays = new(Theme.Gold, 1800) { DegreesPerSecond = 30, Scale = Vector2.Zero };
+    private readonly Sunburst rays = new(Sunburst.Golden, 1800) { DegreesPerSecond = 30, Scale = Vector2.Zero };
     private readonly ScreenFlash flash = new();
     private readonly TextButton btnSkip = new("slotsSkip", ButtonColor.BLUE) { Name = "Skip", Interactable = false };
     private readonly TextButton btnContinue = new("resultsContinue") { Name = "Continue", Width = 560, Height = 150 };

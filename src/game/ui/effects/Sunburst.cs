@@ -3,6 +3,9 @@ namespace Ostrel;
 /// <summary>Rays that turn clockwise over a glow, to put behind a prize. It takes no room.</summary>
 public sealed class Sunburst : Element
 {
+    /// <summary>The colour that reads as gold once it is added to the blue of the backdrop.</summary>
+    public static readonly Color Golden = Color.FromRgb(0xFFA216);
+
     private readonly Image rays;
     private readonly Image counterRays;
     private readonly Image glow;

@@ -5,7 +5,7 @@ public sealed class BattleStepBadge : Element
 {
     private const float Diameter = 140;
 
-    private readonly Sunburst star = new(Theme.Gold, 400) { DegreesPerSecond = 45, Active = false };
+    private readonly Sunburst star = new(Sunburst.Golden, 400) { DegreesPerSecond = 45, Active = false };
     private readonly Image content = new();
     private readonly Image icon = new() { Margin = 24 };
     private readonly Image checkMark = new("ui_check") { Margin = 28 };

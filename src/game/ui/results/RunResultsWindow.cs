@@ -11,7 +11,7 @@ public sealed class RunResultsWindow : UIWindow
     ];
 
     private readonly Dialog dialog = new();
-    private readonly Sunburst shine = new(Theme.Gold, 860);
+    private readonly Sunburst shine = new(Sunburst.Golden, 860);
     private readonly Image emblem = new();
     private readonly ConfettiPanel confetti = new() { Active = false };
     private readonly Label realm = new ThemedLabel(TextStyle.Caption) { Name = "Realm", FontSize = 36, Color = Theme.Gold };
@@ -51,6 +51,7 @@ public sealed class RunResultsWindow : UIWindow
 
     protected override Element Build()
     {
+        dialog.Ribbon.SortingOffset = 1;
         timePanel.Add(new Image("buff_haste", 80));
         timePanel.Add(survivedTime);
         timePanel.Add(bestTime);

@@ -18,7 +18,7 @@ public sealed class ResurrectionStatsWindow : UIWindow
 
     public override int GetResult() => result;
 
-    protected override Element Build() => new ReviveDialog("resurrectWithStats", Theme.Gold)
+    protected override Element Build() => new ReviveDialog("resurrectWithStats", Sunburst.Golden)
     {
         new Panel(PanelStyle.Inset) { gains },
         new TextButton("reviveRise", ButtonColor.GREEN) { Name = "Resurrect", Width = 560, Height = 150, Clicked = Resurrect },

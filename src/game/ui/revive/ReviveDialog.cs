@@ -6,6 +6,7 @@ public sealed class ReviveDialog : Dialog
     public ReviveDialog(string offerKey, Color light)
         : base("reviveTitle", closable: false)
     {
+        Ribbon.SortingOffset = 1;
         Add(new Element
         {
             new Sunburst(light, 820),
