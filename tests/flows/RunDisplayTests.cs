@@ -45,6 +45,7 @@ public sealed class RunDisplayTests : IDisposable
     [Fact]
     public void LosingFocusPausesAndOnlyYesLeavesTheRun()
     {
+        WarningController.LaunchWarning(EnemyController.WaveClass.HORDE);
         game.Blur();
         game.Until("PauseOverview");
         game.Tap("PauseOverview/Home");
@@ -58,6 +59,11 @@ public sealed class RunDisplayTests : IDisposable
         game.Until("Start");
         game.Wait(1);
         Assert.Null(Window);
+
+        game.Tap("Start");
+        game.Until("Pause");
+        game.Wait(1);
+        Assert.False(game.IsVisible("Warning") || game.IsVisible("Vignette"));
         Assert.Empty(game.Faults);
     }
 

@@ -66,6 +66,19 @@ public sealed class UpgradeChoiceTests : IDisposable
     }
 
     [Fact]
+    public void WithoutGemsTheShopOpensAndTheOfferStays()
+    {
+        GameController.ChangeFunds(Definitions.CURRENCY_GEMS, -Gems);
+        var window = LevelUp();
+        var offer = window.CurrentItemIds;
+        game.Tap("RerollGems");
+        game.Tap("IngameGemsShop/Close");
+        game.Wait(0.5f);
+        Assert.Same(offer, window.CurrentItemIds);
+        Assert.True(game.CanTap("RerollGems"));
+    }
+
+    [Fact]
     public void ThePerksRerollComesFirstAndOnce()
     {
         GameController.Inventory.EquippedItemsList[0].stats.Add(new ItemStat(Definitions.STAT_UPGRADE_REFRESH, 1));

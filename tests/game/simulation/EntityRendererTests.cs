@@ -27,6 +27,9 @@ public sealed class EntityRendererTests
             Height: MathF.Round(arena.App.Camera.ScreenToWorld((quad.A.Position + quad.C.Position) / 2).Y),
             IsMirrored: quad.B.Position.X < quad.A.Position.X,
             quad.A.Color));
-        Assert.Equal([(2, true, uint.MaxValue), (0, false, uint.MaxValue), (-2, false, uint.MaxValue)], drawn);
+        Assert.Equal([(2, true, uint.MaxValue), (0, false, uint.MaxValue), (-2, false, uint.MaxValue)], drawn.SkipLast(1));
+
+        // Last comes the hero once more, translucent, so that nothing can hide her.
+        Assert.True(drawn.Last() is { Height: 0, Color: < uint.MaxValue });
     }
 }

@@ -37,7 +37,7 @@ public sealed class IngameUI : UIView
             new FenceWarning(),
             new PlayerStatus(),
             new VirtualStick(),
-            new TutorialControls().At(Anchor.Bottom, y: 190),
+            new TutorialControls().At(Anchor.Bottom, y: 140),
             new SmartbombEffect(),
             new RunStatusBar(btnPause, onLevelTapped: CountLevelTap),
             new ZyphelControls().At(Anchor.TopRight, -Theme.ScreenMargin, -270),

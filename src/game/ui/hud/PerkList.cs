@@ -37,5 +37,6 @@ public sealed class PerkList : Image
 
     protected override void OnDisabled() => Active = false;
 
-    private void AddLine(string text) => list.Add(new ThemedLabel(TextStyle.Small, text) { Align = TextAlign.Left, FontSize = 28 });
+    private void AddLine(string text) =>
+        list.Add(new ThemedLabel(TextStyle.Small, text) { Align = TextAlign.Left, FontSize = 28 });
 }

@@ -8,20 +8,20 @@ public sealed class TutorialControls : Column
     private const float SwingSeconds = 3;
     private const float SwingDistance = 100;
 
-    private readonly StickFace stick = new();
+    private readonly StickFace stick = new() { Margin = new Insets(Bottom: 90) };
     private IDisposable? seqFade;
     private bool isWaiting;
     private float time;
 
     public TutorialControls()
-        : base(Theme.LargeGap)
+        : base(Theme.SmallGap)
     {
         Name = "TutorialControls";
         BlocksInput = false;
         stick.Knob.Add(new Image("tutorial_finger", 150) { Rotation = 200 }.Pinned(Anchor.Center, 24, -66));
         Add(stick);
         Add(new LocalizedLabel(TextStyle.Heading, "tutorialSteer"));
-        Add(new LocalizedLabel(TextStyle.Caption, "tutorialSteerKeys") { FontSize = 34, Margin = new Insets(Top: -36) });
+        Add(new LocalizedLabel(TextStyle.Caption, "tutorialSteerKeys") { FontSize = 34 });
     }
 
     protected override void OnCreated()

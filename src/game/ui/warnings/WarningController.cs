@@ -54,7 +54,8 @@ public sealed class WarningController : MonoSingleton<WarningController>
             seqFade?.Dispose();
 
             // A fade that a new warning has cancelled still completes.
-            seqFade = Tween.Play(body.Alpha, 0, FadeSeconds).Subscribe(alpha => body.Alpha = alpha, () => body.Active &= body.Alpha > 0);
+            seqFade = Tween.Play(body.Alpha, 0, FadeSeconds)
+                .Subscribe(alpha => body.Alpha = alpha, () => body.Active &= body.Alpha > 0);
         }
     }
 }
