@@ -3,7 +3,9 @@ using Ostrel.Tools;
 
 return new RootCommand("Development tools for Ostrel")
 {
+    AutoplayCommand.Create(),
     BenchCommand.Create(),
+    CampaignCommand.Create(),
     GalleryCommand.Create(),
     ScriptCommand.Create(),
     SoundsCommand.Create(),

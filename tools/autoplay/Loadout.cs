@@ -1,0 +1,41 @@
+namespace Ostrel.Tools;
+
+/// <summary>Equipment and evolve-tree progress that is handed to a new player in place of earning it.</summary>
+/// <param name="PlayerLevel">Every buff and perk up to this level is bought.</param>
+public sealed record Loadout(int Rarity, int ItemLevel, int PlayerLevel)
+{
+    /// <summary>The best that the game has: the highest rarity at its highest level, and the whole tree.</summary>
+    public static Loadout Top { get; } = new(int.MaxValue, int.MaxValue, int.MaxValue);
+
+    /// <summary>Fills every slot, at home. The seed picks among the items of a slot, so successive seeds cover them all.</summary>
+    public void Give(int seed)
+    {
+        var (economy, inventory) = (Economy.DefaultInstance, GameController.Inventory);
+        var equipment = economy.config.inventory_items.Where(item => item.type == Definitions.TYPE_EQUIPMENT);
+        foreach (var slot in equipment.GroupBy(item => item.slot))
+        {
+            var item = economy.GenerateItem(slot.ElementAt(Math.Abs(seed % slot.Count())), Math.Min(Rarity, economy.MaxRarity));
+            economy.UpgradeItem(item, Math.Min(ItemLevel, item.max_level));
+            inventory.AddItem(item);
+            inventory.EquipItem(item);
+        }
+
+        var level = Math.Min(PlayerLevel, GameController.MetaXPLevelCap);
+        foreach (var step in EvolveTree().Where(step => economy.CanPurchase(step, inventory, level, ignoreCosts: true)))
+        {
+            inventory.ReimburseFunds(step);
+            economy.Purchase(step, inventory, level);
+        }
+
+        GameController.UpdateStatsAndWeapons(updateArsenal: false);
+    }
+
+    /// <summary>The perks, then the chain of buffs in its order.</summary>
+    internal static IEnumerable<VirtualPurchase> EvolveTree()
+    {
+        ViewEvolve.InitVPs();
+        var economy = Economy.DefaultInstance;
+        return economy.GetPlayerProgressionPerks(ViewEvolve.BuffsPerLevel)
+            .Concat(economy.playerProgressionBuffs!.purchases.OfType<VirtualPurchase>());
+    }
+}
