@@ -2,6 +2,17 @@ namespace Ostrel;
 
 public sealed partial class Inventory
 {
+    /// <summary>Whether <see cref="MergeAll(bool)"/> would make anything; much quicker than its preview.</summary>
+    public bool CanMergeAll
+    {
+        get
+        {
+            var found = false;
+            ProcessAllMergeableItems(items, excludeEquipped: true, group => found |= !IsEpic(group[0]));
+            return found;
+        }
+    }
+
     /// <summary>The item that merging into this one would give; null at the highest rarity.</summary>
     public InventoryItem? PreviewMerge(InventoryItem item) => item.rarity < Rules.MaxRarity ? NextRarityOf(item) : null;
 

@@ -24,6 +24,9 @@ public sealed class InventoryItem : Resource
     public IEnumerable<RarityModifier> ActiveRarityModifiers =>
         rarity_modifiers.Where(modifier => modifier.rarity <= rarity && RequirementsMet(modifier));
 
+    /// <summary>The item's own value of a stat, its rarity modifiers aside; 0 when it has none.</summary>
+    public float StatValue(string name) => stats.Find(stat => stat.name == name)?.value ?? 0;
+
     public bool RequirementsMet(RarityModifier modifier) => modifier.requirements.All(RequirementMet);
 
     /// <summary>All that a modifier can ask for is a level of the item that carries it.</summary>

@@ -9,6 +9,12 @@ public static class WindowTemplates
     [
         Of<MessageBox>("MessageBox"),
         Of<SettingsWindow>("Settings"),
+        Of<ItemDetailsWindow>("ItemDetails"),
+        Of<ItemDowngradeWindow>("ItemDowngrade"),
+        Of<RefundsWindow>("Refunds"),
+        Of<MergeItemsWindow>("MergeItems"),
+        Of<MergeResultsWindow>("MergeResults"),
+        Of<InventoryListWindow>("InventoryItemList"),
         Of<ClientOutdatedWindow>("ClientOutdated"),
         Of<UpgradeWindow>("Upgrade"),
         Of<SlotMachineWindow>("SlotMachine"),

@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public sealed class EquipmentCard : Element
-{
-    public void SetData(InventoryItem item, Action<InventoryItem>? callback) { }
-}

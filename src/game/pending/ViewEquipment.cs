@@ -1,6 +1,0 @@
-namespace Ostrel;
-
-public sealed class ViewEquipment() : HomescreenView(HomeScreen.View.EQUIPMENT)
-{
-    protected override Element Build() => new();
-}
