@@ -58,9 +58,12 @@ public sealed partial class ViewFight
     {
         pendingSteps = 0;
         targetLevelIndex = DataController.GetLevelInFocus();
-
-        // Also when a slide follows: the card that leaves must not show what was true before the run.
-        frontCard.SetData(LevelController.LevelConfigs[currentLevelIndex], updateChest: false, NoLevel);
+        if (!isAnimationRunning)
+        {
+            // A resumed run selects its own level, which need not be the one that the card was left on.
+            frontCard.SetData(CurrentLevel, updateChest: currentLevelIndex != CurrentLevel.Index, NoLevel);
+            currentLevelIndex = CurrentLevel.Index;
+        }
     }
 
     private void Slide()
