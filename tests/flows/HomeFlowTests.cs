@@ -69,7 +69,17 @@ public sealed class HomeFlowTests : IDisposable
         game.Restart();
         game.Tap("Button1");
         game.Until("ViewDailyRewards", 2);
-        Assert.Null(SavegameController.CurrentSavegame);
+        Assert.False(File.Exists(SavegameController.GetPath()));
+    }
+
+    [Fact]
+    public void TooLittleEnergyOpensTheEnergyShopInsteadOfARun()
+    {
+        GameController.ChangeFunds("energy", 1 - Balance("energy"));
+        game.Tap("Start");
+
+        game.Until("EnergyShop", 1);
+        Assert.Equal(("1/30", false), (game.TextOf("Energy"), IsInRun));
     }
 
     [Fact]
@@ -157,6 +167,7 @@ public sealed class HomeFlowTests : IDisposable
         game.Tap("AllowAnalytics");
         game.Tap("TabFight");
         game.Tap("Start");
+        game.Wait(2);
         game.Tap("Pause");
         game.Tap("PauseOverview/Settings");
         game.Tap("Vibration");

@@ -35,7 +35,9 @@ public sealed class NotificationButton(NotificationIcon notificationIcon, Elemen
     {
         if (!IsDestroyed && notificationIcon.AlertTypes.Contains(type))
         {
-            seqAlert.Disposable = isLit ? Observable.Interval(Interval).Prepend(Unit.Default).Subscribe(_ => CallAttention()) : null;
+            seqAlert.Disposable = isLit
+                ? Observable.Interval(Interval).Prepend(Unit.Default).Subscribe(_ => CallAttention())
+                : null;
             ring.Active = isLit;
         }
     }

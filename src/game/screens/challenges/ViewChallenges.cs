@@ -3,8 +3,6 @@ namespace Ostrel;
 /// <summary>The tab of the trials, whose gate is shut: there is nothing to do here.</summary>
 public sealed class ViewChallenges() : HomescreenView(HomeScreen.View.CHALLENGE)
 {
-    private readonly Image rays = new("ui_rays", 1300) { Color = Theme.Purple.WithAlpha(0.4f), Additive = true };
-
     protected override Element Build()
     {
         var backdrop = new RealmBackdrop();
@@ -17,12 +15,10 @@ public sealed class ViewChallenges() : HomescreenView(HomeScreen.View.CHALLENGE)
             [
                 backdrop,
                 new Ribbon("challengesTitle") { SortingOffset = 1 },
-                new Element { rays.Pinned(Anchor.Center), new Image("home_gate", 820) },
+                new Element { new Sunburst(Theme.Purple, 1300) { DegreesPerSecond = 6 }, new Image("home_gate", 820) },
                 new LocalizedLabel(TextStyle.Title, "challengesSealed") { Color = Theme.Gold },
                 new LocalizedLabel(TextStyle.Body, "challengesText"),
             ],
         };
     }
-
-    protected override void Tick() => rays.Rotation -= 6 * Time.DeltaTime;
 }

@@ -12,10 +12,10 @@ public sealed class DailyQuestCard : Widget
     private readonly Panel content = new() { Height = 172, Padding = new Insets(20, 12, 20, 20) };
     private readonly Image icon = new(size: 116);
     private readonly Label quest = new ThemedLabel(TextStyle.Value) { Name = "Quest", FontSize = 36, Align = TextAlign.Left };
-    private readonly ProgressBar progressBar = new(Theme.Blue) { Name = "Progress", Gradient = Gradient.Even(Theme.Blue, Theme.Green) };
-    private readonly TextButton btnClaim = new("claim", ButtonColor.GREEN) { Name = "Claim", MinSize = default, Width = 220, Height = 116 };
-    private readonly Tag claimedLabel = new(Localization.Get("claimed"), Theme.Red) { Name = "Claimed", Rotation = 9, Width = 220 };
-    private readonly Image shine = new("ui_glow") { Width = 200, Height = 700, Fit = ImageFit.Stretch, Rotation = -20, Additive = true };
+    private readonly ProgressBar progressBar = new(Theme.Green) { Name = "Progress" };
+    private readonly TextButton btnClaim = new("claim", ButtonColor.GREEN) { Name = "Claim", MinSize = default };
+    private readonly Tag claimedLabel = new(Localization.Get("claimed"), Theme.Red) { Name = "Claimed", Rotation = 9 };
+    private readonly Image shine = new("ui_glow") { Fit = ImageFit.Stretch, Rotation = -20, Additive = true };
     private Quest currentRequirement;
     private IDisposable? seqBeckon;
 
@@ -78,9 +78,9 @@ public sealed class DailyQuestCard : Widget
         {
             icon,
             new Column(10) { Grow = 1, Width = 424, Justify = 0.5f, Items = [quest, progressBar] },
-            new Element { btnClaim, claimedLabel },
+            new Element { btnClaim.Sized(220, 116), claimedLabel.Sized(220) },
         });
-        content.Add(new Element { Floating = true, Clips = true, Margin = 8, Items = [shine.Pinned(Anchor.Center)] });
+        content.Add(new Element { Floating = true, Clips = true, Margin = 8, Items = [shine.Sized(200, 700).Pinned(Anchor.Center)] });
         return content;
     }
 

@@ -15,8 +15,8 @@ public sealed class DailyRewardCard : Button
     private readonly Row rewardRow = new(8) { Grow = 1 };
     private readonly List<DailyRewardItem> items = [];
     private readonly Tag newSticker = new("", Theme.Red) { Rotation = -12 };
-    private readonly Image shine = new("ui_rays", 560) { Color = Theme.Gold.WithAlpha(0.6f), Additive = true };
-    private readonly Image[] stars = [Star(Anchor.TopLeft), Star(Anchor.Right), Star(Anchor.BottomLeft), Star(Anchor.BottomRight)];
+    private readonly Sunburst shine = new(Theme.Gold, 600);
+    private readonly Twinkles stars = new(340, count: 5);
     private IDisposable? animation;
 
     public DailyRewardCard()
@@ -24,7 +24,7 @@ public sealed class DailyRewardCard : Button
         header.Add(dayCaption);
         content.Add(new Column { header, rewardRow });
         content.Add(newSticker.Pinned(Anchor.TopRight, 20, 22));
-        Items = [shine.Pinned(Anchor.Center), content, .. stars];
+        Items = [shine, content, stars];
         Add(new ButtonClick());
     }
 
@@ -93,8 +93,6 @@ public sealed class DailyRewardCard : Button
 
     public Element GetItemTransform(int index) => items[index];
 
-    private static Image Star(Anchor corner) => new Image("ui_spark", 64).Pinned(corner);
-
     private static DailyRewardState StateOf(int day) => DataController.WasRewardClaimed(day - 1)
         ? DailyRewardState.CLAIMED
         : (day - DataController.GetLoginDay()) switch
@@ -120,9 +118,8 @@ public sealed class DailyRewardCard : Button
 
     private void ShowGlitter(bool shown)
     {
-        shine.Active = shown;
+        shine.Active = stars.Active = shown;
         SortingOffset = shown ? 1 : 0;
-        Array.ForEach(stars, star => star.Active = shown);
     }
 
     private IEnumerable<Wait> Glitter()
@@ -133,12 +130,6 @@ public sealed class DailyRewardCard : Button
         {
             Scale = new Vector2(1 + 0.05f * MathF.Sin(MathF.Tau * t));
             shine.Scale = Vector2.One / Scale;
-            shine.Rotation = -20 * t;
-            for (var i = 0; i < stars.Length; i++)
-            {
-                stars[i].Scale = new Vector2(Math.Max(0, MathF.Sin(4 * t + 1.9f * i)));
-            }
-
             yield return Wait.Frame;
         }
     }

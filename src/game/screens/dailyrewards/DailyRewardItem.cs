@@ -14,7 +14,8 @@ public sealed class DailyRewardItem : Element
     {
         Width = Height = size;
         currencyCard = Add(new CurrencyCard(size));
-        chestIcon = Add(new Image { BorderScale = currencyCard.BorderScale, Items = [new Image("home_chest_closed") { Margin = size / 10 }] });
+        chestIcon = Add(new Image { BorderScale = currencyCard.BorderScale });
+        chestIcon.Add(new Image("home_chest_closed") { Margin = size / 10 });
         checkMark = Add(new Image("ui_check", 0.6f * size).Named("Check").Pinned(Anchor.Center, y: 0.08f * size).Hidden());
     }
 
@@ -32,7 +33,8 @@ public sealed class DailyRewardItem : Element
 
         Alpha = 0;
         seqFade?.Dispose();
-        seqFade = Tween.Play(0, 1, FadeSeconds, delayBefore: index * FadeSeconds).Subscribe(alpha => Alpha = UIHelpers.Clamp01(alpha));
+        seqFade = Tween.Play(0, 1, FadeSeconds, delayBefore: index * FadeSeconds)
+            .Subscribe(alpha => Alpha = UIHelpers.Clamp01(alpha));
     }
 
     public void Claim()

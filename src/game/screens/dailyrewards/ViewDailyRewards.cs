@@ -8,7 +8,8 @@ public sealed class ViewDailyRewards() : DailyView(HomeScreen.View.DAILY_REWARDS
     private const float CardWidth = 264;
     private const float CardHeight = 330;
 
-    private readonly DailyRewardCard[] dailyRewards = [.. Enumerable.Range(1, Days).Select(day => new DailyRewardCard { Name = $"Day{day}" })];
+    private readonly DailyRewardCard[] dailyRewards =
+        [.. Enumerable.Range(1, Days).Select(day => new DailyRewardCard { Name = $"Day{day}" })];
     private IDisposable? seqFade;
 
     /// <summary>Whether today's login reward or an earlier one of this cycle is still unclaimed.</summary>

@@ -25,7 +25,9 @@ public sealed class LevelCard : Widget
         levelName.Text = $"{level.Index + 1:D2}. {Localization.Get(level.Name)}";
         callToAction.Text = string.IsNullOrEmpty(level.CallToAction) ? "" : Localization.Get(level.CallToAction);
         var isCleared = level.Index <= DataController.GetMaxLevelIndex();
-        longestSurvival.Text = isCleared ? Localization.Get("levelCleared") : Localization.Format("longestSurvival", BestTime(level));
+        longestSurvival.Text = isCleared
+            ? Localization.Get("levelCleared")
+            : Localization.Format("longestSurvival", BestTime(level));
         longestSurvival.Color = isCleared ? Theme.Green : Color.White;
         if (!isCleared || updateChest)
         {
@@ -66,13 +68,16 @@ public sealed class LevelCard : Widget
     protected override Element Build()
     {
         realmPlate.Add(hero.Pinned(Anchor.Bottom, y: 90));
-        var record = new Image("ui_pill") { Width = 600, Height = 84, Padding = new Insets(Left: 30, Right: 90), Items = [longestSurvival] };
+        realmPlate.Add(new Hover(height: 7, period: 4));
+        var record = new Image("ui_pill") { longestSurvival }.Sized(600, 84).Padded(new Insets(Left: 30, Right: 90));
         record.Add(chest.Pinned(Anchor.Right, 60, 14));
         return new Column { levelName, callToAction, new Element { realmPlate, padlock }, record }.Sized(width: 900);
     }
 
     private static string BestTime(LevelController.LevelConfig level) =>
-        DataController.GetBestLevelTime(level.Name) is > 0 and var seconds ? TimeSpan.FromSeconds(seconds).ToString(@"mm\:ss") : "---";
+        DataController.GetBestLevelTime(level.Name) is > 0 and var seconds
+            ? TimeSpan.FromSeconds(seconds).ToString(@"mm\:ss")
+            : "---";
 
     private void ShowUnlocking(float progress)
     {

@@ -44,7 +44,8 @@ public sealed partial class ViewFight
         }
     }
 
-    private static int Wrap(int index) => (index % LevelController.LevelCount + LevelController.LevelCount) % LevelController.LevelCount;
+    private static int Wrap(int index) =>
+        (index % LevelController.LevelCount + LevelController.LevelCount) % LevelController.LevelCount;
 
     private void SetUpCarousel()
     {

@@ -4,7 +4,7 @@ namespace Ostrel;
 
 public sealed partial class ViewFight
 {
-    private readonly RaisedButton btnStart = new(ButtonColor.YELLOW, new Row(Theme.Gap)) { Name = "Start", Width = 560, Height = 184 };
+    private readonly RaisedButton btnStart = new(ButtonColor.YELLOW, new Row(Theme.Gap)) { Name = "Start" };
     private readonly Label energyCosts = new ThemedLabel(TextStyle.Heading) { Name = "EnergyCosts" };
     private readonly SurpriseBoxArea surpriseArea = new();
     private readonly RealmBackdrop backdrop = new();
@@ -12,9 +12,10 @@ public sealed partial class ViewFight
     protected override Element Build()
     {
         btnStart.Clicked = () => CheckForGameStart(withSavegame: false);
+        btnStart.Add(new Pulse(0.015f, period: 1.6f));
         btnStart.Content.Add(new LocalizedLabel(TextStyle.Banner, "start") { FontSize = 84 });
         btnStart.Content.Add(new Row { new Image("currency_energy", 72), energyCosts });
-        var footer = new Element { btnStart, surpriseArea.Pinned(Anchor.Left) };
+        var footer = new Element { btnStart.Sized(560, 184), surpriseArea.Pinned(Anchor.Left) };
         return new Column { Padding = new Insets(Top: 24, Bottom: 72), Items = [backdrop, Header(), Carousel().Growing(), footer] };
     }
 
@@ -31,7 +32,8 @@ public sealed partial class ViewFight
 
     private Element Carousel() => new()
     {
-        new SwipeArea { Name = "LevelCard", Clicked = ClickCard, Swiped = ChangeLevel, Anchor = Anchor.Center, Items = [backCard, frontCard] },
+        new SwipeArea { Name = "LevelCard", Clicked = ClickCard, Swiped = ChangeLevel, Items = [backCard, frontCard] }
+            .At(Anchor.Center),
         new IconButton("ui_arrow_left", 124) { Name = "PreviousLevel", Clicked = () => ChangeLevel(-1) }.At(Anchor.Left, 12),
         new IconButton("ui_arrow_right", 124) { Name = "NextLevel", Clicked = () => ChangeLevel(1) }.At(Anchor.Right, -12),
     };

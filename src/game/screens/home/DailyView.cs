@@ -32,7 +32,8 @@ public abstract class DailyView(HomeScreen.View viewType, string titleKey, strin
         Frame.Margin = new Insets(24, 80, 24, 56);
         Frame.Add(timer);
         Frame.Add(BuildContent());
-        var close = new IconButton("ui_close") { Name = "Close", Clicked = () => UIController.HomeScreen.SetView(HomeScreen.View.FIGHT) };
+        var close = new IconButton("ui_close") { Name = "Close" };
+        close.Clicked = () => UIController.HomeScreen.SetView(HomeScreen.View.FIGHT);
         Frame.Add(close.Pinned(Anchor.TopRight, 16, 24));
         return Frame;
     }

@@ -109,7 +109,8 @@ public sealed class HomeScreen : UIView
             Margin = new Insets(Top: HomeTopBar.BarHeight, Bottom: HomeTabBar.BarHeight),
             Items = views.Select(tab => tab.Named(tab.GetType().Name).Hidden()),
         };
-        return new Element { new Backdrop(), new Element { Width = DesignWidth, ScalesToFit = true, Items = [tabs, topBar, tabBar] } };
+        var page = new Element { Width = DesignWidth, ScalesToFit = true, Items = [tabs, topBar, tabBar] };
+        return new Element { new Backdrop(), page };
     }
 
     protected override void OnCreated()

@@ -11,7 +11,7 @@ public sealed class HomeTab : Toggle
     private readonly NotificationController.AlertType[] alertTypes;
     private readonly Image plate = new("home_tab_selected") { Floating = true, Margin = new Insets(0, -14, 0, -40) };
     private readonly Element emblem = new() { Width = 124, Height = 124 };
-    private readonly Label caption = new ThemedLabel(TextStyle.Caption) { Anchor = Anchor.BottomEdge, Margin = new Insets(14, 0, 14, 14) };
+    private readonly Label caption = new ThemedLabel(TextStyle.Caption) { Anchor = Anchor.BottomEdge, Margin = 14 };
     private float selection;
 
     /// <param name="title">What follows "Tab" in the toggle's name, "tab" in its text key and "home_tab_" in its sprite.</param>

@@ -27,7 +27,8 @@ public sealed class HomeTabBar(ToggleGroup group) : Widget
     protected override void SetUp()
     {
         PointAt(HomeScreen.View.SHOP, (AlertType.CRATE_KEY, Tutorial.CRATE_KEY));
-        PointAt(HomeScreen.View.EQUIPMENT, (AlertType.WEAPON_LEVEL_UP, Tutorial.ITEM_LEVEL_UP), (AlertType.MERGE, Tutorial.ITEM_MERGE));
+        PointAt(
+            HomeScreen.View.EQUIPMENT, (AlertType.WEAPON_LEVEL_UP, Tutorial.ITEM_LEVEL_UP), (AlertType.MERGE, Tutorial.ITEM_MERGE));
         PointAt(HomeScreen.View.EVOLVE, (AlertType.PROGRESSION_BUFF, Tutorial.PLAYER_LEVEL_UP));
     }
 

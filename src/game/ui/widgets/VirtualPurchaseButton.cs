@@ -53,7 +53,8 @@ public sealed class VirtualPurchaseButton : RaisedButton
     public void SetData(IReadOnlyList<Cost> costs)
     {
         var cost = costs[0];
-        ShowPrice(cost.IsAd ? Localization.Get("ad") : UIHelpers.ToCultureString(cost.amount), cost.IsAd ? ButtonColor.BLUE : normalColor);
+        var text = cost.IsAd ? Localization.Get("ad") : UIHelpers.ToCultureString(cost.amount);
+        ShowPrice(text, cost.IsAd ? ButtonColor.BLUE : normalColor);
         PriceIcon.Active = true;
         PriceIcon.SpriteName = IconController.CurrencyIconName(cost.name);
         isPaidWithKeys = cost.name is Definitions.CURRENCY_KEYS or Definitions.CURRENCY_KEYS_FOR_MATERIALS;
