@@ -2,7 +2,7 @@ using static Ostrel.NotificationController;
 
 namespace Ostrel;
 
-/// <summary>Calls attention to a button while its badge is lit: every few seconds a ring spreads and the content shakes.</summary>
+/// <summary>While a button's badge is lit, a ring spreads and its content shakes every few seconds.</summary>
 public sealed class NotificationButton(NotificationIcon notificationIcon, Element content, Image ring) : Component
 {
     private const float RingWidth = 200;
@@ -15,7 +15,7 @@ public sealed class NotificationButton(NotificationIcon notificationIcon, Elemen
     /// <summary>A clip for each call, heard only on the home screen with no window open.</summary>
     public string? SfxNotify { get; set; }
 
-    /// <summary>Gives <paramref name="host"/> a ring behind its children, a dot at its top right corner and this behaviour.</summary>
+    /// <summary>Gives <paramref name="host"/> a ring, a dot at its top right corner and this behaviour.</summary>
     /// <param name="content">The part that shakes. Its scale and position are overwritten.</param>
     public static NotificationButton Attach(Element host, Element content, params AlertType[] alertTypes)
     {

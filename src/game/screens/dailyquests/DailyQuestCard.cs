@@ -73,14 +73,14 @@ public sealed class DailyQuestCard : Widget
     protected override Element Build()
     {
         btnClaim.Caption.FontSize = claimedLabel.Label.FontSize = 42;
-        shine.Alpha = 0.6f;
+        shine.Sized(200, 700).Alpha = 0.6f;
         content.Add(new Row(20)
         {
             icon,
             new Column(10) { Grow = 1, Width = 424, Justify = 0.5f, Items = [quest, progressBar] },
             new Element { btnClaim.Sized(220, 116), claimedLabel.Sized(220) },
         });
-        content.Add(new Element { Floating = true, Clips = true, Margin = 8, Items = [shine.Sized(200, 700).Pinned(Anchor.Center)] });
+        content.Add(new Element { Floating = true, Clips = true, Margin = 8, Items = [shine.Pinned(Anchor.Center)] });
         return content;
     }
 

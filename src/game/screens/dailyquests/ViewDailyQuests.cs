@@ -40,6 +40,7 @@ public sealed class ViewDailyQuests() : DailyView(HomeScreen.View.DAILY_QUESTS, 
 
             RefreshCards();
         });
-        window.SetData(economy.GenerateLootFromLootTable(table), wasAlreadyClaimed: false, () => QuestController.ClaimReward(requirement));
+        var loot = economy.GenerateLootFromLootTable(table);
+        window.SetData(loot, wasAlreadyClaimed: false, () => QuestController.ClaimReward(requirement));
     }
 }

@@ -7,12 +7,13 @@ public sealed class DailyRewardCard : Button
 {
     private const float HopInterval = 2;
     private const float HopSeconds = 0.7f;
-    private const float RewardsWidth = 232;
+    private const float TileSize = 190;
+    private const float StaggeredWidth = 256;
 
     private readonly Panel content = new() { Padding = 12 };
     private readonly Image header = new() { Height = 76 };
     private readonly Label dayCaption = new ThemedLabel(TextStyle.Value) { Name = "Day", Margin = new Insets(16, 0, 16, 6) };
-    private readonly Row rewardRow = new(8) { Grow = 1 };
+    private readonly Element rewardArea = new() { Grow = 1 };
     private readonly List<DailyRewardItem> items = [];
     private readonly Tag newSticker = new("", Theme.Red) { Rotation = -12 };
     private readonly Sunburst shine = new(Theme.Gold, 600);
@@ -22,7 +23,7 @@ public sealed class DailyRewardCard : Button
     public DailyRewardCard()
     {
         header.Add(dayCaption);
-        content.Add(new Column { header, rewardRow });
+        content.Add(new Column { header, rewardArea });
         content.Add(newSticker.Pinned(Anchor.TopRight, 20, 22));
         Items = [shine, content, stars];
         Add(new ButtonClick());
@@ -35,6 +36,9 @@ public sealed class DailyRewardCard : Button
         CURRENT,
         UNCLAIMED,
     }
+
+    /// <summary>Whether there is room for a row of full tiles.</summary>
+    public bool IsWide { get; set; }
 
     public void SetData(VirtualPurchase purchase, Action<DailyRewardCard> callback)
     {
@@ -104,15 +108,18 @@ public sealed class DailyRewardCard : Button
 
     private void ShowRewards(DailyRewardState state, List<ResourceAmount> rewards)
     {
-        UIHelpers.DestroyChildren(rewardRow);
+        UIHelpers.DestroyChildren(rewardArea);
         items.Clear();
 
-        // Only the last day's card, which has a height of its own, is wide enough for several full tiles.
-        var size = Height is null ? Math.Min(190, RewardsWidth / rewards.Count) : 200;
-        foreach (var reward in rewards)
+        // On a narrow card, several tiles are larger along the diagonal than they could be in a row.
+        var isStaggered = !IsWide && rewards.Count > 1;
+        var size = isStaggered ? StaggeredWidth / rewards.Count : TileSize;
+        var step = isStaggered ? new Vector2(0.78f, -0.72f) * size : new Vector2(size + Theme.Gap, 0);
+        foreach (var (index, reward) in rewards.Index())
         {
-            items.Add(rewardRow.Add(new DailyRewardItem(size)));
-            items[^1].SetState(state, 0, reward);
+            var place = step * (index - (rewards.Count - 1) / 2f);
+            items.Add(rewardArea.Add(new DailyRewardItem(size).Pinned(Anchor.Center, place.X, place.Y)));
+            items[index].SetState(state, 0, reward);
         }
     }
 

@@ -17,7 +17,7 @@ public sealed class ViewDailyRewards() : DailyView(HomeScreen.View.DAILY_REWARDS
 
     protected override Element BuildContent()
     {
-        dailyRewards[^1].Height = CardHeight;
+        dailyRewards[^1].Sized(height: CardHeight).IsWide = true;
         return new Column(24) { new Grid(CardWidth, CardHeight, 24, 3) { Items = dailyRewards[..^1] }, dailyRewards[^1] };
     }
 
@@ -34,7 +34,8 @@ public sealed class ViewDailyRewards() : DailyView(HomeScreen.View.DAILY_REWARDS
         }
     }
 
-    private static bool IsChest(ResourceAmount reward) => reward.name.StartsWith("loot_table", StringComparison.OrdinalIgnoreCase);
+    private static bool IsChest(ResourceAmount reward) =>
+        reward.name.StartsWith("loot_table", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Gives the day's rewards and saves them with the claim. The counters are left to catch up later.</summary>
     private static void Grant(int index, VirtualPurchase purchase, LootResult? chest)

@@ -15,8 +15,8 @@ public sealed partial class ViewFight
         btnStart.Add(new Pulse(0.015f, period: 1.6f));
         btnStart.Content.Add(new LocalizedLabel(TextStyle.Banner, "start") { FontSize = 84 });
         btnStart.Content.Add(new Row { new Image("currency_energy", 72), energyCosts });
-        var footer = new Element { btnStart.Sized(560, 184), surpriseArea.Pinned(Anchor.Left) };
-        return new Column { Padding = new Insets(Top: 24, Bottom: 72), Items = [backdrop, Header(), Carousel().Growing(), footer] };
+        var footer = new Element { btnStart.Sized(560, 184), surpriseArea.Pinned(Anchor.Right) };
+        return new Column { backdrop, Header(), Carousel().Growing(), footer }.Padded(new Insets(Top: 24, Bottom: 72));
     }
 
     private static Row Header()

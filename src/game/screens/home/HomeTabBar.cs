@@ -28,7 +28,9 @@ public sealed class HomeTabBar(ToggleGroup group) : Widget
     {
         PointAt(HomeScreen.View.SHOP, (AlertType.CRATE_KEY, Tutorial.CRATE_KEY));
         PointAt(
-            HomeScreen.View.EQUIPMENT, (AlertType.WEAPON_LEVEL_UP, Tutorial.ITEM_LEVEL_UP), (AlertType.MERGE, Tutorial.ITEM_MERGE));
+            HomeScreen.View.EQUIPMENT,
+            (AlertType.WEAPON_LEVEL_UP, Tutorial.ITEM_LEVEL_UP),
+            (AlertType.MERGE, Tutorial.ITEM_MERGE));
         PointAt(HomeScreen.View.EVOLVE, (AlertType.PROGRESSION_BUFF, Tutorial.PLAYER_LEVEL_UP));
     }
 
