@@ -90,6 +90,8 @@ public sealed partial class ShopCard
         description.Padding = Insets.Symmetric(22, 8);
         var plate = new Image("ui_rounded") { Color = Theme.Ink.WithAlpha(0.72f), Grow = 1, Items = [description] };
         var buttons = new Row(Theme.SmallGap) { Items = vpButtons.Select(button => button.Growing()) };
+        icon.Add(new Hover(height: 6));
+        icon.Add(new Twinkles(PictureSize, count: 2));
         return new Row(Theme.SmallGap)
         {
             Height = 392,
@@ -105,10 +107,6 @@ public sealed partial class ShopCard
     private Element Picture(float size) => new()
     {
         Height = size,
-        Items =
-        [
-            new Sunburst(Theme.Gold, size * 1.3f) { Alpha = 0.7f },
-            icon.Sized(size, size),
-        ],
+        Items = [new Sunburst(Theme.Gold, size * 1.3f) { Alpha = 0.7f }, icon.Sized(size, size)],
     };
 }
