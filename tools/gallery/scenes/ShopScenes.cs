@@ -7,7 +7,8 @@ public sealed class ShopScenes : IGalleryScenes
     [
         new("shop_tab", Shop),
         new("shop_energy", stage => stage.Game.Tap("AddEnergy")),
-        new("shop_gems_in_run", _ => UIController.ShowModal<IngameGemsShop>()),
+        new("shop_gems_in_run", GemsInRun),
+        new("shop_offline", stage => stage.Show(new ShopNotice("shopOffline") { Anchor = Anchor.Across, Margin = Theme.Gap })),
         new("shop_chances", stage =>
         {
             stage.Game.Tap("TabShop");
@@ -38,6 +39,18 @@ public sealed class ShopScenes : IGalleryScenes
         stage.Game.Wait(1.5f);
         stage.Shot("gems");
         stage.Game.Tap("AddGold");
+    }
+
+    private static void GemsInRun(GalleryStage stage)
+    {
+        var game = stage.Game;
+        GameController.ChangeFunds(Definitions.CURRENCY_GEMS, -GameController.Gems.Value);
+        game.Tap("Start");
+        game.Until("Upgrade", 120);
+        game.Wait(2);
+        game.Tap("RerollGems");
+        game.Wait(1.1f);
+        stage.SettleSeconds = 0.2f;
     }
 
     private static void Tree(GalleryStage stage)

@@ -10,7 +10,7 @@ public sealed class TreeEnhancement : PushButton
     private readonly Image background = new("tree_stone_on");
     private readonly PulsingFrame frame = new(StoneSize * 1.3f);
     private readonly Image icon = new(size: 112);
-    private readonly Image indicator = new("tree_up", 72);
+    private readonly Image indicator = new("tree_up", 72) { Active = false };
     private readonly Label caption = new ThemedLabel(TextStyle.Caption) { FontSize = 34 };
     private readonly Image captionPlate = new("ui_pill") { Width = 350, Height = 68, Padding = Insets.Symmetric(24, 0) };
     private TutorialFlashingFinger? finger;
@@ -57,6 +57,12 @@ public sealed class TreeEnhancement : PushButton
         var (economy, playerLevel) = (Economy.DefaultInstance, GameController.MetaXPLevel.Value);
         var bought = economy.HavePurchased(vp);
         IsUnlocked = mLevel < playerLevel && economy.CanPurchase(vp, GameController.Inventory, playerLevel, ignoreCosts: true);
+        if (bought && indicator.Active)
+        {
+            UIHelpers.Pop(Face, 0.35f, 0.3f);
+            Add(new SlotEffect { MaxScale = 1.8f }).Show();
+        }
+
         frame.Refresh(IsUnlocked, bought);
         background.Active = bought;
         indicator.Active = IsUnlocked;
