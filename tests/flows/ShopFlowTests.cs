@@ -187,7 +187,8 @@ public sealed class ShopFlowTests : IDisposable
 
     private static int Balance(string currency) => GameController.Inventory.GetBalance(currency);
 
-    private static void SetBalance(string currency, int amount) => GameController.ChangeFunds(currency, amount - Balance(currency));
+    private static void SetBalance(string currency, int amount) =>
+        GameController.ChangeFunds(currency, amount - Balance(currency));
 
     private static int Price(string offer) => Economy.DefaultInstance.GetVirtualPurchase(offer)!.costs[0].amount;
 

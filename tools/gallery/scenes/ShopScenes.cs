@@ -46,7 +46,9 @@ public sealed class ShopScenes : IGalleryScenes
         var game = stage.Game;
         GameController.ChangeFunds(Definitions.CURRENCY_GEMS, -GameController.Gems.Value);
         game.Tap("Start");
-        game.Until("Upgrade", 120);
+        game.Wait(2);
+        GameController.ChangeFunds(Definitions.CURRENCY_XP, 100);
+        game.Until("Upgrade", 10);
         game.Wait(2);
         game.Tap("RerollGems");
         game.Wait(1.1f);

@@ -20,8 +20,8 @@ public static class TreeRewards
         var stat = item.stats[0];
         return stat.name switch
         {
-            "health_bonus" =>
-                $"{Localization.Get(stat.name)} <#00ff00>+{MathF.Round(stat.value * StatsController.currentCharacter.HitPoints)}%",
+            "health_bonus" => Localization.Get(stat.name)
+                + $" <#00ff00>+{MathF.Round(stat.value * StatsController.currentCharacter.HitPoints)}%",
             "move_speed_increase" => Localization.Get(stat.name),
             _ => UIHelpers.FormatGlobalInsets(UIHelpers.FormatStat(item, addValueIfNotPresent: true)),
         };

@@ -33,7 +33,8 @@ public sealed class EnergyShop : UIWindow
     protected override void SetUp()
     {
         base.SetUp();
-        GameController.Energy.Subscribe(energy => balance.Amount.Text = $"{energy}/{GameController.ENERGY_THRESHOLD}").AddTo(this);
+        GameController.Energy.Subscribe(energy => balance.Amount.Text = $"{energy}/{GameController.ENERGY_THRESHOLD}")
+            .AddTo(this);
         FlyingIconArea.AddTarget(Definitions.CURRENCY_ENERGY, balance.Icon);
         foreach (var (index, purchase) in EnergyPurchases.Index())
         {

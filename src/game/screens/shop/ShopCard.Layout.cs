@@ -59,7 +59,12 @@ public sealed partial class ShopCard
 
         amount.Add(strikeThrough);
         Add(background);
-        Add<Element>(style is ShopCardStyle.Pack or ShopCardStyle.Energy ? Upright(style == ShopCardStyle.Energy ? 300 : 220) : Across());
+        Add<Element>(style switch
+        {
+            ShopCardStyle.Pack => Upright(pictureHeight: 220),
+            ShopCardStyle.Energy => Upright(pictureHeight: 300),
+            _ => Across(),
+        });
         Add(btnChanceInfo.Pinned(Anchor.TopRight, -18, -18));
         Add(effect);
     }
