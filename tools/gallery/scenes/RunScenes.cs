@@ -12,7 +12,9 @@ public sealed class RunScenes : IGalleryScenes
         new("run_upgrade", ShowUpgrade),
         new("run_upgrade_fallback", ShowFallbacks),
         new("run_upgrade_ghost", stage => Open(stage, GameController.SpawnZyphelPlayer)),
-        new("run_pause", stage => Open(stage, GameController.PauseGame)),
+        new("run_pause", ShowPause),
+        new("run_perk_list", ShowPerkList),
+        new("tutorial_finger", ShowFinger),
     ];
 
     private static void StartRun(GameDriver game)
@@ -52,6 +54,34 @@ public sealed class RunScenes : IGalleryScenes
         stage.Game.Stick(Vector2.Zero);
         open();
         stage.Game.Wait(2);
+    }
+
+    private static void ShowPause(GalleryStage stage)
+    {
+        Open(stage, GameController.PauseGame);
+        stage.Game.Tap("PauseOverview/Settings");
+        stage.Game.Wait(1);
+        stage.Shot("settings");
+        stage.Game.Tap("Close");
+    }
+
+    private static void ShowPerkList(GalleryStage stage)
+    {
+        StartArmedRun(stage.Game);
+        for (var tap = 0; tap < 5; tap++)
+        {
+            stage.Game.Tap("RunLevel");
+        }
+    }
+
+    private static void ShowFinger(GalleryStage stage)
+    {
+        var button = new TextButton("continue").At(Anchor.Center, 200, -300);
+        var area = new TutorialFingerOverlayArea(TutorialController.Tutorial.CRATE_KEY) { button };
+        stage.Show(area);
+        TutorialController.ActivateTutorial(TutorialController.Tutorial.CRATE_KEY);
+        area.AddReferenceTransform(button);
+        stage.SettleSeconds = 1.5f - TutorialController.FingerTimer % 1;
     }
 
     private static void OfferUpgrade() =>

@@ -19,6 +19,8 @@ public sealed partial class UpgradeWindow : UIWindow
     private int result = -1;
     private bool hasChosen;
 
+    public UpgradeWindow() => InactiveAlpha = 0;
+
     public enum UpgradeType
     {
         PLAYER,
