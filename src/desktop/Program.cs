@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Ostrel.Desktop;
 
@@ -51,6 +52,8 @@ internal static class Program
             }
 
             using var window = new GameWindow(options, size);
+            using var interrupt = CloseOn(PosixSignal.SIGINT, window);
+            using var terminate = CloseOn(PosixSignal.SIGTERM, window);
             window.Run();
             return 0;
         }
@@ -59,6 +62,14 @@ internal static class Program
             return ReportCrash(options, exception);
         }
     }
+
+    /// <summary>A request to stop, as at logging out, must save the run like closing the window does.</summary>
+    private static PosixSignalRegistration CloseOn(PosixSignal signal, GameWindow window) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            window.RequestClose();
+        });
 
     private static int ReportCrash(AppOptions options, Exception exception)
     {

@@ -18,6 +18,7 @@ internal sealed class GameWindow : Game
     private SoundOutput? sound;
     private App? app;
     private volatile float bakingProgress;
+    private volatile bool closeRequested;
 
     public GameWindow(AppOptions options, WindowSize? size)
     {
@@ -39,6 +40,9 @@ internal sealed class GameWindow : Game
 
     private Screen Screen => app?.Screen ?? loadingScreen;
 
+    /// <summary>Closes the window as its close button would. Safe on any thread.</summary>
+    public void RequestClose() => closeRequested = true;
+
     protected override void LoadContent()
     {
         Window.Title = "Ostrel";
@@ -48,6 +52,11 @@ internal sealed class GameWindow : Game
     protected override void Update(GameTime gameTime)
     {
         var seconds = pacer.WaitForFrame(app?.TargetFrameRate ?? LoadingFrameRate);
+        if (closeRequested)
+        {
+            Exit();
+        }
+
         if (app is null && art.IsCompleted)
         {
             Launch(art.GetAwaiter().GetResult());
@@ -94,10 +103,14 @@ internal sealed class GameWindow : Game
         return new WindowSize(height * 9 / 16, height);
     }
 
+    private static void LogPress(PointerEvent pointer, App app) =>
+        app.Log.Info($"PRESS: {app.Canvas.HitTest(pointer.Position)}");
+
     private void Launch(LoadedArt loaded)
     {
         app = GameLauncher.Launch(options, loaded, mayOpenBrowser: true);
         sound = SoundOutput.TryOpen(app);
+        app.Pointer.Events.Where(pointer => pointer.Action == PointerAction.Down).Subscribe(app, LogPress);
         if (app.Art.Sprite("window_icon") is { } icon)
         {
             WindowIcon.Set(Window.Handle, icon);
