@@ -7,15 +7,15 @@ internal sealed class PretendStore(App app) : IPurchaseClient, IStoreController
 {
     public const string PendingKey = "pending_purchase";
 
-    private static readonly StoreProduct[] Catalogue =
-    [
-        new("qz_gems_xs", "Pinch of Gems", "80 gems", "$0.99"),
-        new("qz_gems_s", "Handful of Gems", "500 gems", "$4.99"),
-        new("qz_gems_m", "Pouch of Gems", "1,200 gems", "$9.99"),
-        new("qz_gems_l", "Bowl of Gems", "2,500 gems", "$19.99"),
-        new("qz_gems_xl", "Chest of Gems", "6,500 gems", "$49.99"),
-        new("qz_gems_xxl", "Ship of Gems", "14,000 gems", "$99.99"),
-    ];
+    private static readonly Dictionary<string, decimal> NominalPrices = new()
+    {
+        ["qz_gems_xs"] = 0.99m,
+        ["qz_gems_s"] = 4.99m,
+        ["qz_gems_m"] = 9.99m,
+        ["qz_gems_l"] = 19.99m,
+        ["qz_gems_xl"] = 49.99m,
+        ["qz_gems_xxl"] = 99.99m,
+    };
 
     private IStoreListener? listener;
 
@@ -36,7 +36,7 @@ internal sealed class PretendStore(App app) : IPurchaseClient, IStoreController
     public void Initialize(IReadOnlyList<string> consumableIds, IStoreListener listener) => app.NextFrame(() =>
     {
         this.listener = listener;
-        Products = [.. Catalogue.Where(product => consumableIds.Contains(product.Id))];
+        Products = [.. consumableIds.Where(NominalPrices.ContainsKey).Select(Describe)];
         listener.OnInitialized(this);
         if (Pending.Length > 0)
         {
@@ -61,7 +61,7 @@ internal sealed class PretendStore(App app) : IPurchaseClient, IStoreController
             }
             else
             {
-                listener?.OnPurchaseFailed(productId, "The purchase was cancelled.");
+                listener?.OnPurchaseFailed(productId, Localization.Get("sheetPurchaseCancelled"));
             }
         }));
     }
@@ -73,6 +73,12 @@ internal sealed class PretendStore(App app) : IPurchaseClient, IStoreController
             Pending = "";
         }
     }
+
+    private static StoreProduct Describe(string id) => new(
+        id,
+        Localization.Get(id),
+        Localization.Format("sheetGemAmount", Store.COIN_PRODUCTS.First(row => row.Id == id).Gems),
+        Localization.Format("sheetPrice", NominalPrices[id]));
 
     private void Deliver(string productId)
     {

@@ -11,7 +11,7 @@ internal sealed class AdSheet : SystemSheet
     private float elapsed;
 
     public AdSheet(Action<bool> answer)
-        : base("AdPlaceholder", "ADVERTISEMENT", "Just a placeholder")
+        : base("AdPlaceholder", "sheetAd", Localization.Get("sheetAdTitle"))
     {
         this.answer = answer;
         Color = Color.WithAlpha(1);
@@ -20,10 +20,10 @@ internal sealed class AdSheet : SystemSheet
         var track = Tile(Wash, rounding: 0.2f);
         track.Height = 20;
         track.Add(progress);
-        Show(Paragraph("An advertisement would play here. Your reward arrives when the countdown ends."));
+        Show(Paragraph("sheetAdText"));
         Show(countdown);
         Show(track);
-        AddButton("AdClose", "Close without reward", isPrimary: false, () => answer(false));
+        AddButton("AdClose", "sheetAdClose", isPrimary: false, () => answer(false));
     }
 
     protected override void Tick()

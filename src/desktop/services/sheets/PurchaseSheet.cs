@@ -3,19 +3,19 @@ namespace Ostrel.Desktop;
 internal sealed class PurchaseSheet : SystemSheet
 {
     public PurchaseSheet(StoreProduct product, Action<bool> answer)
-        : base("PurchaseConfirmation", "STORE", product.LocalizedTitle)
+        : base("PurchaseConfirmation", "sheetStore", product.LocalizedTitle)
     {
         var receipt = Tile(Wash);
         receipt.Padding = 40;
         receipt.Add(new Column(gap: 20)
         {
             Line(product.LocalizedDescription, product.LocalizedPrice, isTotal: false),
-            Line("You pay", "Nothing", isTotal: true),
+            Line(Localization.Get("sheetYouPay"), Localization.Get("sheetNothingToPay"), isTotal: true),
         });
         Show(receipt);
-        Show(Paragraph("This is a pretend purchase. No money is taken, and the gems are yours to keep."));
-        AddButton("PurchaseCancel", "Cancel", isPrimary: false, () => answer(false));
-        AddButton("PurchaseConfirm", "Confirm", isPrimary: true, () => answer(true));
+        Show(Paragraph("sheetPurchaseText"));
+        AddButton("PurchaseCancel", "sheetCancel", isPrimary: false, () => answer(false));
+        AddButton("PurchaseConfirm", "sheetConfirm", isPrimary: true, () => answer(true));
     }
 
     private static Row Line(string item, string price, bool isTotal) => new(gap: 24)

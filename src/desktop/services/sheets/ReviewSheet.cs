@@ -13,15 +13,15 @@ internal sealed class ReviewSheet : SystemSheet
     private int rating;
 
     public ReviewSheet(Action<int?> answer)
-        : base("ReviewPrompt", "REVIEW", "Enjoying Ostrel?")
+        : base("ReviewPrompt", "sheetReview", Localization.Get("sheetReviewTitle"))
     {
-        Show(Paragraph("Pick a star to rate it. Your rating stays on this computer."));
+        Show(Paragraph("sheetReviewText"));
         Show(new Row(gap: 24)
         {
             Items = Enumerable.Range(1, MaxStars).Select(StarButton),
         });
-        AddButton("ReviewDismiss", "Not now", isPrimary: false, () => answer(null));
-        submit = AddButton("ReviewSubmit", "Submit", isPrimary: true, () => answer(rating));
+        AddButton("ReviewDismiss", "sheetNotNow", isPrimary: false, () => answer(null));
+        submit = AddButton("ReviewSubmit", "sheetSubmit", isPrimary: true, () => answer(rating));
         Rate(0);
     }
 

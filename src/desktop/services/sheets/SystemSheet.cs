@@ -19,9 +19,9 @@ internal abstract class SystemSheet : ColorBox
     private readonly Row buttons = new(gap: 24) { Margin = new Insets(Top: 12) };
 
     /// <param name="name">The element's name, by which scripts find it.</param>
-    /// <param name="service">The service that is speaking, shown above the title.</param>
+    /// <param name="serviceKey">The text key of the service that is speaking, shown above the title.</param>
     /// <param name="title">The headline.</param>
-    protected SystemSheet(string name, string service, string title)
+    protected SystemSheet(string name, string serviceKey, string title)
         : base(Color.FromRgb(0x0B0F17).WithAlpha(0.78f))
     {
         Name = name;
@@ -30,7 +30,7 @@ internal abstract class SystemSheet : ColorBox
         Alpha = 0;
         Show(new Column(gap: 10)
         {
-            new Label(service, 32) { Bold = true, Color = Accent, Align = TextAlign.Left },
+            new Label(Localization.Get(serviceKey), 32) { Bold = true, Color = Accent, Align = TextAlign.Left },
             new Label(title, 58) { Bold = true, Color = Ink, Align = TextAlign.Left },
         });
         Add(new Image(RoundedBox)
@@ -42,16 +42,17 @@ internal abstract class SystemSheet : ColorBox
         });
     }
 
-    protected static Label Paragraph(string text) => new(text, 40) { Color = MutedInk, Align = TextAlign.Left };
+    protected static Label Paragraph(string key) => new(Localization.Get(key), 40) { Color = MutedInk, Align = TextAlign.Left };
 
     protected static Image Tile(Color color, float rounding = 0.6f) => new(RoundedBox) { Color = color, BorderScale = rounding };
 
     protected void Show(Element element) => content.Add(element);
 
     /// <summary>Adds a button that closes the sheet and then answers. Escape presses the one that is not primary.</summary>
-    protected Button AddButton(string name, string caption, bool isPrimary, Action answer)
+    protected Button AddButton(string name, string captionKey, bool isPrimary, Action answer)
     {
         var face = Tile(isPrimary ? Accent : Wash);
+        var caption = Localization.Get(captionKey);
         face.Add(new Label(caption, 42) { Bold = true, Wrap = false, Color = isPrimary ? Color.White : Ink });
         var button = new Button { Name = name, Grow = 1, Height = 124, Clicked = () => Close(answer), Items = [face] };
         buttons.Add(button);
