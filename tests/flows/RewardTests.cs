@@ -27,7 +27,7 @@ public sealed class RewardTests : IDisposable
         Assert.Null(UIController.CurrentModalView.Value);
 
         game.Restart();
-        game.Until("Start");
+        game.Until("TabFight");
         Assert.Equal(helmet.id, Inventory.ItemInSlot("helmet")?.id);
         Assert.NotEqual(sword.id, Inventory.ItemInSlot("weapon")?.id);
         Assert.Null(Inventory.ItemInSlot("boots"));
@@ -46,7 +46,7 @@ public sealed class RewardTests : IDisposable
         Assert.IsType<CrateResultWindow>(UIController.CurrentModalView.Value);
 
         game.Restart();
-        game.Until("Start");
+        game.Until("TabFight");
         Assert.Equal(gems + gain, Inventory.GetBalance("gems"));
         Assert.True(Inventory.items.Count > items);
     }

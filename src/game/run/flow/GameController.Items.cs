@@ -155,6 +155,16 @@ public sealed partial class GameController
         }
     }
 
+    /// <summary>Uses up the gold and potions among a chest's prizes; upgrades stay in the inventory.</summary>
+    public static void CollectFallbacks(IEnumerable<InventoryItem> prizes)
+    {
+        foreach (var prize in prizes.Where(item => item.type is Definitions.TYPE_CURRENCY or Definitions.TYPE_CONSUMABLE).ToList())
+        {
+            ProcessItem(prize, allowSoundEffects: true);
+            Inventory.RemoveItem(prize);
+        }
+    }
+
     private static void OpenChest(InventoryItem chest)
     {
         UIController.PauseIngameMusic();

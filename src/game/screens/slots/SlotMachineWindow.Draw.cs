@@ -30,14 +30,4 @@ public sealed partial class SlotMachineWindow
         .. Economy.DefaultInstance.GetItemDefinitions().Values
             .Where(item => item is { type: Definitions.TYPE_CURRENCY, sub_type: Definitions.CURRENCY_GOLD }),
     ];
-
-    /// <summary>Uses up the gold and potions among the picks; upgrades stay where the draw put them.</summary>
-    private void CollectFallbacks()
-    {
-        foreach (var pick in pickedItems.Where(item => item.type is Definitions.TYPE_CURRENCY or Definitions.TYPE_CONSUMABLE))
-        {
-            GameController.ProcessItem(pick, allowSoundEffects: true);
-            GameController.Inventory.RemoveItem(pick);
-        }
-    }
 }

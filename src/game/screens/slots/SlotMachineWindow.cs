@@ -114,7 +114,7 @@ public sealed partial class SlotMachineWindow : UIWindow
 
     private void Continue()
     {
-        CollectFallbacks();
+        GameController.CollectFallbacks(pickedItems);
         Close();
         GameController.UpdateCurrency(Definitions.CURRENCY_GOLD);
     }
