@@ -56,7 +56,8 @@ public sealed class RewardTests : IDisposable
     {
         var counter = GameController.GetCurrencyProperty("gems")!;
         var before = counter.Value;
-        var reward = Economy.DefaultInstance.GetVirtualPurchase("char_level_up_reward_001")!.rewards.Single(r => r.name == "gems");
+        var reward = Economy.DefaultInstance.GetVirtualPurchase("char_level_up_reward_001")!.rewards
+            .Single(amount => amount.name == "gems");
         UIController.ShowModal<LevelUpWindow>().SetData(1, 4);
         game.Until("LevelUp/Claim");
         game.Tap("LevelUp/Claim");

@@ -66,6 +66,9 @@ public sealed partial class UIController
         ButtonColor[]? buttonColors = null, Action<int>? callback = null) =>
         OpenMessageBox(allowClickOutside, callback).SetData(headline, captions, text, buttonColors);
 
+    public static void ShowAdsUnavailable(Action<int>? callback = null) =>
+        ShowMessageBox(MessageBox.Type.ERROR, [Localization.Get("OK")], Localization.Get("adsUnavailable"), callback: callback);
+
     /// <summary>Puts a newly made window on top of the stack.</summary>
     internal static T Open<T>(T window, Action<int>? callback = null)
         where T : UIWindow

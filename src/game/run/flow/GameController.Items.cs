@@ -158,7 +158,8 @@ public sealed partial class GameController
     /// <summary>Uses up the gold and potions among a chest's prizes; upgrades stay in the inventory.</summary>
     public static void CollectFallbacks(IEnumerable<InventoryItem> prizes)
     {
-        foreach (var prize in prizes.Where(item => item.type is Definitions.TYPE_CURRENCY or Definitions.TYPE_CONSUMABLE).ToList())
+        var fallbacks = prizes.Where(item => item.type is Definitions.TYPE_CURRENCY or Definitions.TYPE_CONSUMABLE).ToList();
+        foreach (var prize in fallbacks)
         {
             ProcessItem(prize, allowSoundEffects: true);
             Inventory.RemoveItem(prize);

@@ -81,10 +81,11 @@ public sealed partial class CrateResultWindow : UIWindow
     private static void EquipIntoEmptySlots(List<InventoryItem> items)
     {
         var inventory = GameController.Inventory;
-        var fitting = items.FindAll(item => item.slot != "" && inventory.ItemInSlot(item.slot) is null && inventory.items.Contains(item));
+        var fitting = items.Where(inventory.items.Contains)
+            .Where(item => item.slot != "" && inventory.ItemInSlot(item.slot) is null).DistinctBy(item => item.slot).ToList();
         if (fitting.Count > 0)
         {
-            fitting.DistinctBy(item => item.slot).ToList().ForEach(inventory.EquipItem);
+            fitting.ForEach(inventory.EquipItem);
             Economy.DefaultInstance.SavePlayerInventory(inventory);
         }
     }
@@ -145,7 +146,8 @@ public sealed partial class CrateResultWindow : UIWindow
         treasure.Burst(ParticleStyle.Coins with { Spread = 110 }, 30, CrateTarget);
         treasure.Burst(ParticleStyle.Gems with { Spread = 110 }, 12, CrateTarget);
         UIHelpers.BounceIn(headline, 0.35f);
-        Tween.Play(0.8f, 1.15f, 0.4f, Tween.EaseType.EaseOutCubic).Subscribe(scale => shine.Scale = new Vector2(scale)).AddTo(this);
+        Tween.Play(0.8f, 1.15f, 0.4f, Tween.EaseType.EaseOutCubic)
+            .Subscribe(scale => shine.Scale = new Vector2(scale)).AddTo(this);
         Observable.Interval(TimeSpan.FromSeconds(EmberInterval))
             .Subscribe(_ => sparks.Burst(ParticleStyle.Embers, 1, CrateTarget + new Vector2(Chance.Range(-180f, 180f), 0)))
             .AddTo(this);

@@ -39,7 +39,8 @@ public sealed class RewardsPanel : Element
         foreach (var (index, amount) in amounts.Index())
         {
             var x = (index - (count - 1) / 2f) * (EntrySize + 36) * scale;
-            var entry = list.Add(new DailyRewardItem(EntrySize) { Name = "Reward", Scale = new Vector2(scale) }.Pinned(Anchor.Center, x));
+            var entry = list.Add(new DailyRewardItem(EntrySize).Named("Reward").Pinned(Anchor.Center, x));
+            entry.Scale = new Vector2(scale);
             entry.SetState(DailyRewardCard.DailyRewardState.DEFAULT, index, amount);
             rewardList.Add(entry);
         }

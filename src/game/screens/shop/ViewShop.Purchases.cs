@@ -13,8 +13,7 @@ public sealed partial class ViewShop
             var economy = Economy.DefaultInstance;
             if (!watched)
             {
-                UIController.ShowMessageBox(
-                    MessageBox.Type.ERROR, [Localization.Get("OK")], Localization.Get("adsUnavailable"), null, null);
+                UIController.ShowAdsUnavailable();
             }
             else if (economy.Purchase(vp, GameController.Inventory) is { } loot)
             {

@@ -29,7 +29,7 @@ public sealed class SlotCabinet : Element
         Add(new Image("slots_cabinet"));
         Add(chest);
         Add(new Ribbon("slotsTitle") { Width = 700 }.Pinned(Anchor.Center, y: 246));
-        Slots = [.. Enumerable.Range(0, ReelCount).Select(i => Add(new SlotMachineSlot().Pinned(Anchor.Center, ReelX(i), ReelsY)))];
+        Slots = [.. Enumerable.Range(0, ReelCount).Select(AddReel)];
         AddBulbs(ReelsY + 232, direction: 1);
         AddBulbs(ReelsY - 232, direction: -1);
         Add(new Twinkles(900).At(Anchor.Center, y: -440).Sized(900, 180));
@@ -79,6 +79,8 @@ public sealed class SlotCabinet : Element
     }
 
     private static float ReelX(int reel) => (reel - ReelCount / 2) * ReelPitch;
+
+    private SlotMachineSlot AddReel(int reel) => Add(new SlotMachineSlot().Pinned(Anchor.Center, ReelX(reel), ReelsY));
 
     private Image AddBeam(int reel) => Add(new Image("slots_beam")
     {

@@ -61,6 +61,7 @@ public sealed partial class SlotMachineWindow
             card.SetData(pick);
         }
 
+        card.Add(new ShineSweep(delay + CardSeconds) { Margin = 10 });
         var target = new Vector2(0, y);
         Tween.Play(0, 1, CardSeconds, delayBefore: delay).Subscribe(Fly, Land).AddTo(this);
 

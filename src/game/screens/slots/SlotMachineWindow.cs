@@ -48,7 +48,7 @@ public sealed partial class SlotMachineWindow : UIWindow
         btnContinue.Add(new Pulse());
         return new Element
         {
-            new Showcase { rays.At(Anchor.Center, y: 200), panel.At(Anchor.Center, y: 20), btnSkip.Pinned(Anchor.Center, y: -740) },
+            new Showcase { rays.At(Anchor.Center, y: 200), panel, btnSkip.Pinned(Anchor.Center, y: -740) },
             resultBackground,
             confetti,
             new Showcase { results, btnContinue.Pinned(Anchor.Center, y: -740).Hidden() },

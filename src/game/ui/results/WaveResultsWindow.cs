@@ -55,7 +55,7 @@ public sealed class WaveResultsWindow : UIWindow
             else
             {
                 btnHeal.Interactable = true;
-                UIController.ShowMessageBox(MessageBox.Type.ERROR, [Localization.Get("OK")], Localization.Get("adsUnavailable"));
+                UIController.ShowAdsUnavailable();
             }
         });
     }

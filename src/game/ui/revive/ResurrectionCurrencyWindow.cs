@@ -74,9 +74,7 @@ public sealed class ResurrectionCurrencyWindow : UIWindow
         }
         else
         {
-            UIController.ShowMessageBox(
-                MessageBox.Type.ERROR, [Localization.Get("OK")], Localization.Get("adsUnavailable"),
-                callback: _ => SetButtonsActive(true));
+            UIController.ShowAdsUnavailable(_ => SetButtonsActive(true));
         }
     });
 

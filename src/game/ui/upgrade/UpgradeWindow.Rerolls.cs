@@ -101,9 +101,7 @@ public sealed partial class UpgradeWindow
             }
             else
             {
-                UIController.ShowMessageBox(
-                    MessageBox.Type.ERROR, [Localization.Get("OK")], Localization.Get("adsUnavailable"),
-                    callback: _ => SetButtonsInteractable(true));
+                UIController.ShowAdsUnavailable(_ => SetButtonsInteractable(true));
             }
         });
     }

@@ -1,6 +1,6 @@
 namespace Ostrel;
 
-/// <summary>A frameless scene of the reference size whose parts are placed from its centre. It shrinks as a whole to fit.</summary>
+/// <summary>A frameless scene whose parts are placed from its centre. It shrinks as a whole to fit.</summary>
 public sealed class Showcase : Element
 {
     public const float SceneWidth = 1080;
