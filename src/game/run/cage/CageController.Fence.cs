@@ -35,6 +35,6 @@ public sealed partial class CageController
     private static void SpawnPost(int fenceId, float x, float z)
     {
         var position = new Vector3(x + PostJitter * Chance.Value, 0, z + PostJitter * Chance.Value);
-        EnemyController.SpawnEnemy(fenceId, position, WaveFactors.Create(), 0, Vector3.Zero, 0, false);
+        EnemyController.SpawnEnemy(fenceId, position, WaveFactors.Create());
     }
 }

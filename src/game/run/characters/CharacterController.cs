@@ -8,7 +8,7 @@ public sealed partial class CharacterController : MonoSingleton<CharacterControl
         public readonly List<CharacterSpawn> SpawnList = new(1);
         public readonly ReactiveProperty<CharacterStats?> CurrentCharacter = new();
         public CharacterConfig[] Characters = [];
-        public int CurrentIndex;
+        public int CurrentCharacterIndex;
     }
 
     private static State S => Singleton<State>.Instance;
@@ -18,7 +18,7 @@ public sealed partial class CharacterController : MonoSingleton<CharacterControl
     /// <summary>The selected hero as the home screen shows it; null until the first selection.</summary>
     public static ReactiveProperty<CharacterStats?> CurrentCharacter => S.CurrentCharacter;
 
-    private static CharacterConfig Selected => S.Characters[S.CurrentIndex];
+    private static CharacterConfig Selected => S.Characters[S.CurrentCharacterIndex];
 
     public static void InitWithJson(string json) =>
         S.Characters = [.. Json.Deserialize<SerializedCharacter[]>(json).Select(entry => new CharacterConfig(entry))];
@@ -31,7 +31,7 @@ public sealed partial class CharacterController : MonoSingleton<CharacterControl
             throw new InvalidOperationException($"No character with index {index} is configured");
         }
 
-        S.CurrentIndex = index;
+        S.CurrentCharacterIndex = index;
         StatsController.SetActiveCharacter(Selected);
         Debug.Log($"SELECT CHARACTER ID {Selected.Id}");
         var name = Localization.Get(IdController.GetName(Selected.Id) ?? "");

@@ -91,8 +91,19 @@ public sealed partial class GameController
         }
 
         IsPlayerInLimbo = true;
-        var window = option == ResurrectionOption.EQUIPMENT ? "ResurrectionStats" : "ResurrectionCurrency";
-        StartRunTimer(DeathAnimationSeconds, () => ShowRunWindow<UIWindow>(window, null, ResolveLimbo));
+        StartRunTimer(DeathAnimationSeconds, () => OfferRevive(option));
+    }
+
+    private static void OfferRevive(ResurrectionOption option)
+    {
+        if (option == ResurrectionOption.EQUIPMENT)
+        {
+            ShowRunWindow<ResurrectionStatsWindow>(null, ResolveLimbo);
+        }
+        else
+        {
+            ShowRunWindow<ResurrectionCurrencyWindow>(null, ResolveLimbo);
+        }
     }
 
     private static void ResolveLimbo(int result)
@@ -115,7 +126,7 @@ public sealed partial class GameController
         yield return Wait.Seconds(seconds);
 
         // A window left under the results would still be open on the home screen.
-        while (Run.OpenWindows > 0)
+        while (Run.IsCovered)
         {
             yield return Wait.Frame;
         }

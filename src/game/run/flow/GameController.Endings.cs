@@ -119,14 +119,9 @@ public sealed partial class GameController
         var isFirstComplete = DataController.GetMaxLevelIndex() < level.Index;
         WinLevel();
         RatingController.PrepareRating();
-        ShowWindow<RunResultsWindow>(
-            "RunResults",
-            window =>
-            {
-                window.SetCommonData(StatsController.Kills.Value, Run.RunMetaXP, Run.RunCurrenciesTotal);
-                window.SetDataVictory();
-            },
-            _ => ReturnHomeVictorious(isFirstComplete));
+        var window = UIController.ShowModal<RunResultsWindow>(_ => ReturnHomeVictorious(isFirstComplete));
+        window.SetCommonData(StatsController.Kills.Value, Run.RunMetaXP, Run.RunCurrenciesTotal);
+        window.SetDataVictory();
     }
 
     private static void ShowDefeat()
@@ -138,14 +133,9 @@ public sealed partial class GameController
         }
 
         EndGame();
-        ShowWindow<RunResultsWindow>(
-            "RunResults",
-            window =>
-            {
-                window.SetCommonData(StatsController.Kills.Value, Run.RunMetaXP, Run.RunCurrencies);
-                window.SetDataDefeat(RunSeconds.Value, DataController.GetBestLevelTime(LevelController.CurrentLevel.Value.Name));
-            },
-            _ => ReturnHomeDefeated());
+        var window = UIController.ShowModal<RunResultsWindow>(_ => ReturnHomeDefeated());
+        window.SetCommonData(StatsController.Kills.Value, Run.RunMetaXP, Run.RunCurrencies);
+        window.SetDataDefeat(RunSeconds.Value, DataController.GetBestLevelTime(LevelController.CurrentLevel.Value.Name));
     }
 
     private static void StopRun()

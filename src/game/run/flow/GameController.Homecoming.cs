@@ -10,7 +10,7 @@ public sealed partial class GameController
         var (oldLevel, newLevel) = (Run.StartMetaXPLevel, MetaXPLevel.Value);
         if (oldLevel < newLevel)
         {
-            ShowWindow<LevelUpWindow>("LevelUp", window => window.SetData(oldLevel, newLevel), _ => callback());
+            UIController.ShowModal<LevelUpWindow>(_ => callback()).SetData(oldLevel, newLevel);
         }
         else
         {
@@ -30,16 +30,14 @@ public sealed partial class GameController
         // Credited before it is shown, so that closing the game over the crate loses nothing.
         ApplyLootResult(loot);
         var fightTab = UIController.HomeScreen.FindAll<ViewFight>().First();
-        ShowWindow<CrateResultWindow>(
-            "CrateResult",
-            window => window.SetData(loot, LevelRewardCrateIndex, fightTab.GetCurrentChestTransform(), true),
-            _ =>
-            {
-                DataController.SetLevelInFocus(level.Index + 1);
-                fightTab.SetNewlyUnlockedLevel(level.Index + 1);
-                fightTab.SetActive(true);
-                callback();
-            });
+        var window = UIController.ShowModal<CrateResultWindow>(_ =>
+        {
+            DataController.SetLevelInFocus(level.Index + 1);
+            fightTab.SetNewlyUnlockedLevel(level.Index + 1);
+            fightTab.SetActive(true);
+            callback();
+        });
+        window.SetData(loot, LevelRewardCrateIndex, fightTab.GetCurrentChestTransform(), true);
     }
 
     public static void CheckForReview(Action callback)
@@ -51,14 +49,12 @@ public sealed partial class GameController
             return;
         }
 
-        ShowWindow<RatingGiftWindow>(
-            "RatingGift",
-            window => window.SetData(reward.rewards[0]),
-            _ => StartTimer(0.1f, () => AskForReview(() =>
-            {
-                PurchaseVP(reward);
-                callback();
-            })));
+        var window = UIController.ShowModal<RatingGiftWindow>(_ => StartTimer(0.1f, () => AskForReview(() =>
+        {
+            PurchaseVP(reward);
+            callback();
+        })));
+        window.SetData(reward.rewards[0]);
     }
 
     private static void ReturnHomeVictorious(bool isFirstComplete)

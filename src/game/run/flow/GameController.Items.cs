@@ -12,7 +12,7 @@ public sealed partial class GameController
     {
         if (CanPickupXp && XPBalance >= currentLevelMax && !IsPaused && !IsPlayerDead && !IsPlayerInLimbo)
         {
-            ShowRunWindow<UpgradeWindow>("Upgrade", window => window.SetData(false, UpgradeWindow.UpgradeType.PLAYER), LevelUp);
+            ShowRunWindow<UpgradeWindow>(window => window.SetData(false, UpgradeWindow.UpgradeType.PLAYER), LevelUp);
         }
     }
 
@@ -62,6 +62,16 @@ public sealed partial class GameController
             case Definitions.TYPE_EVENT_ITEM:
                 ProcessEventItem(item);
                 break;
+        }
+    }
+
+    /// <summary>Uses up the gold and potions among a chest's prizes; upgrades stay where the draw put them.</summary>
+    public static void CollectFallbacks(IEnumerable<InventoryItem> prizes)
+    {
+        foreach (var prize in prizes.Where(item => item.type is Definitions.TYPE_CURRENCY or Definitions.TYPE_CONSUMABLE))
+        {
+            ProcessItem(prize, allowSoundEffects: true);
+            Inventory.RemoveItem(prize);
         }
     }
 
@@ -169,7 +179,7 @@ public sealed partial class GameController
     private static void OpenChest(InventoryItem chest)
     {
         UIController.PauseIngameMusic();
-        ShowRunWindow<SlotMachineWindow>("SlotMachine", window => window.SetData(chest), _ =>
+        ShowRunWindow<SlotMachineWindow>(window => window.SetData(chest), _ =>
         {
             UpdateStatsAndWeapons(updateArsenal: true);
             UIController.ResumeIngameMusic();
@@ -178,6 +188,5 @@ public sealed partial class GameController
 
     private static int AmountOf(InventoryItem item) => (int)(item.stats.Find(stat => stat.name == "amount")?.value ?? 0);
 
-    private static void RequestSound(Definitions.SFX sound) =>
-        AudioController.soundRequests.Add(new SoundRequest { ClipId = (int)sound, Volume = 1 });
+    private static void RequestSound(Definitions.SFX sound) => AudioController.soundRequests.Add(new SoundRequest((int)sound));
 }

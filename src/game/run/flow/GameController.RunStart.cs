@@ -154,6 +154,12 @@ public sealed partial class GameController
         SelectMainWeapon();
         WeaponController.Initialize(save is not null);
         WeaponController.RefreshArsenal(Inventory);
+        if (save is not null)
+        {
+            // A run that was saved over an open chest still holds its prizes unpaid.
+            CollectFallbacks(Inventory.items.FindAll(item => item.transient));
+        }
+
         if (save is { IsZyphelBuffSelection: true })
         {
             SpawnZyphelPlayer();

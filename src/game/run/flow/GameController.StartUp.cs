@@ -142,7 +142,9 @@ public sealed partial class GameController
     {
         StatsController.SetCurrentItemProperties(Inventory.PropertiesOfEquippedItems);
         StatsController.SetCurrentItemStats(Inventory.StatsOfEquippedItems);
-        if (updateArsenal)
+
+        // A chest or the ghost's end can come after the hero's death, and must not arm it again.
+        if (updateArsenal && !IsPlayerDead)
         {
             WeaponController.RefreshArsenal(Inventory);
         }

@@ -12,7 +12,7 @@ public sealed partial class GameController
     /// <summary>Waits until the wave's enemies and loot are dealt with. The hero's death ends it without the callback.</summary>
     public static IEnumerable<Wait> WaitForWaveEnd(Action callback)
     {
-        foreach (var wait in FinishWave().Append(Wait.Until(() => Run.OpenWindows == 0 && !IsPlayerInLimbo)))
+        foreach (var wait in FinishWave().Append(Wait.Until(() => !Run.IsCovered && !IsPlayerInLimbo)))
         {
             yield return wait;
             while (IsPlayerInLimbo && !IsPlayerDead)
@@ -164,7 +164,7 @@ public sealed partial class GameController
         SaveRun();
         DataController.CompleteWave(level.Index, Run.WaveIndex);
         ShowRunWindow<WaveResultsWindow>(
-            "WaveResults", window => window.SetCommonData(level.RunId, Run.WaveIndex, Run.RunCurrencies), _ => StartNextWave());
+            window => window.SetCommonData(level.RunId, Run.WaveIndex, Run.RunCurrencies), _ => StartNextWave());
     }
 
     private static void StartNextWave()

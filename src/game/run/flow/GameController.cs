@@ -37,8 +37,20 @@ public sealed partial class GameController : MonoSingleton<GameController>
         CheckForStateChange();
     }
 
-    public static void PauseGame() =>
-        ShowRunWindow<PauseOverviewWindow>("PauseOverview", window => window.SetData(), _ => { });
+    public static void PauseGame() => ShowRunWindow<PauseOverviewWindow>(window => window.SetData(), _ => { });
+
+    /// <summary>
+    /// Acts on the choices whose windows are still closing. A save taken before that would hold half of a choice:
+    /// an upgrade without its level, or the price of a revive without the revive.
+    /// </summary>
+    internal static void SettleDecidedWindows()
+    {
+        foreach (var (window, deliver) in Run.OpenWindows.Where(open => open.Key.IsDecided).ToList())
+        {
+            UIController.HideModal(window);
+            deliver(window.GetResult());
+        }
+    }
 
     private static void DispatchGameEvent()
     {
@@ -56,33 +68,27 @@ public sealed partial class GameController : MonoSingleton<GameController>
     /// Pauses the run under a window. It goes on when the last such window has closed; the result of a window
     /// that outlives its run is dropped.
     /// </summary>
-    private static void ShowRunWindow<T>(string id, Action<T>? setData, Action<int> onClosed)
+    private static void ShowRunWindow<T>(Action<T>? setData, Action<int> onClosed)
         where T : UIWindow
     {
         var run = Run;
-        run.OpenWindows++;
+        T? window = null;
+        window = UIController.ShowModal<T>(Deliver);
+        run.OpenWindows.Add(window, Deliver);
         IsPaused = true;
-        ShowWindow(id, setData, result =>
+        setData?.Invoke(window);
+
+        void Deliver(int result)
         {
-            run.OpenWindows--;
-            if (!run.HasEnded)
+            if (run.OpenWindows.Remove(window!) && !run.HasEnded)
             {
                 ResumeUnlessCovered();
                 onClosed(result);
             }
-        });
-    }
-
-    private static void ResumeUnlessCovered() => IsPaused = Run.OpenWindows > 0 || ShowSavegameCountdown.Value;
-
-    private static void ShowWindow<T>(string id, Action<T>? setData, Action<int> onClosed)
-        where T : UIWindow
-    {
-        if (UIController.ShowModal(id, onClosed) is T window)
-        {
-            setData?.Invoke(window);
         }
     }
+
+    private static void ResumeUnlessCovered() => IsPaused = Run.IsCovered || ShowSavegameCountdown.Value;
 
     /// <summary>Starts a routine that ends with the run at the latest.</summary>
     private static void StartRunRoutine(IEnumerable<Wait> steps) => Run.Subscriptions.Add(GetInstance().StartRoutine(steps));

@@ -25,8 +25,8 @@ internal sealed class RunState
     public bool IsBossBeaten;
     public float HitVibrationTimer;
 
-    /// <summary>Windows that pause the run and have not yet delivered their result.</summary>
-    public int OpenWindows;
+    /// <summary>The windows that pause the run and have not yet delivered their result, each with its receiver.</summary>
+    public Dictionary<UIWindow, Action<int>> OpenWindows { get; } = [];
 
     /// <summary>Currencies collected since the last wave end.</summary>
     public Dictionary<string, int> RunCurrencies { get; } = [];
@@ -36,6 +36,8 @@ internal sealed class RunState
 
     /// <summary>The run's watches, timers and routines; disposed when the run ends.</summary>
     public CompositeDisposable Subscriptions { get; } = [];
+
+    public bool IsCovered => OpenWindows.Count > 0;
 
     public bool HasEnded => Subscriptions.IsDisposed;
 

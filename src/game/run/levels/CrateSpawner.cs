@@ -31,7 +31,7 @@ internal sealed class CrateSpawner(LevelController.LevelConfig level, HashSet<Ve
                 if (visited.Add(new Vector2(column, row)) && Chance.Value < level.CrateProbability)
                 {
                     var position = new Vector3(column, 0, row) * spacing + RandomGround.InCircle(level.CrateDistanceVariance);
-                    EnemyController.SpawnEnemy(_crateEnemyId, position, WaveFactors.Create(), 0, Vector3.Zero, 0, false);
+                    EnemyController.SpawnEnemy(_crateEnemyId, position, WaveFactors.Create());
                 }
             }
         }

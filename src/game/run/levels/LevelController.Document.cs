@@ -5,11 +5,6 @@ public sealed partial class LevelController
 {
     private const int DefaultBorderTileSize = 2;
 
-    public sealed class SerializedLevelConfig
-    {
-        public List<SerializedLevel> levels = [];
-    }
-
     public sealed class SerializedLevel
     {
         public string name = "";
@@ -53,7 +48,7 @@ public sealed partial class LevelController
 
     public static void InitWithJson(string json)
     {
-        var levels = Json.Deserialize<SerializedLevelConfig>($"{{\"levels\":{json}}}").levels;
+        var levels = Json.Deserialize<List<SerializedLevel>>(json);
         if (levels.Count == 0)
         {
             throw new InvalidDataException("The document \"levels\" holds no level.");

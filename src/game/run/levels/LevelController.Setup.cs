@@ -97,7 +97,7 @@ public sealed partial class LevelController
             var point = drawDistance() * RandomGround.Direction();
             if (IsWithinBoundaries(point))
             {
-                ItemController.CreateItem(itemTypeId, point, -1);
+                ItemController.CreateItem(itemTypeId, point);
                 return true;
             }
         }

@@ -15,21 +15,21 @@ public sealed class RealmController : MonoSingleton<RealmController>
 
     private sealed class State
     {
-        public readonly Dictionary<string, RealmConfig> Realms = [];
+        public readonly Dictionary<string, RealmConfig> RealmConfigs = [];
     }
 
-    private static Dictionary<string, RealmConfig> Realms => Singleton<State>.Instance.Realms;
+    private static Dictionary<string, RealmConfig> RealmConfigs => Singleton<State>.Instance.RealmConfigs;
 
     public static void InitWithJson(string json)
     {
-        Realms.Clear();
+        RealmConfigs.Clear();
         foreach (var realm in Json.Deserialize<SerializedRealm[]>(json))
         {
-            Realms[realm.name] = new RealmConfig(
+            RealmConfigs[realm.name] = new RealmConfig(
                 realm.name, realm.orderIndex, IdController.GetId(realm.crateEnemyId), IdController.GetId(realm.fenceEnemyId));
         }
     }
 
     /// <exception cref="KeyNotFoundException">No realm has that name.</exception>
-    public static RealmConfig GetConfig(string name) => Realms[name];
+    public static RealmConfig GetConfig(string name) => RealmConfigs[name];
 }

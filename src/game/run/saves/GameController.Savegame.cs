@@ -40,6 +40,7 @@ public sealed partial class GameController
             CurrentWaveDuration = Run.CurrentWaveInfo.EndSecond,
             WaveIndex = Run.WaveIndex,
             IsBossBeaten = Run.IsBossBeaten,
+            LastBossSpawns = [.. LastBossSpawnsList],
         };
     }
 
@@ -70,6 +71,7 @@ public sealed partial class GameController
         Run.CurrentWaveInfo = (save.CurrentWaveType, save.CurrentWaveDuration);
         Run.WaveIndex = save.WaveIndex;
         Run.IsBossBeaten = save.IsBossBeaten;
+        LastBossSpawnsList.AddRange(save.LastBossSpawns);
         RunSeconds.OnNext(Round(save.RunTimer));
     }
 

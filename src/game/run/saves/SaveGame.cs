@@ -34,6 +34,9 @@ public sealed class SaveGame
 
     /// <summary>The boss launched last is dead, so resuming at its launch second must not replay the fight.</summary>
     public bool IsBossBeaten;
+
+    /// <summary>Run-time ids of that boss's loot on the field, which the end of the wave pulls to the hero.</summary>
+    public List<int> LastBossSpawns = [];
 }
 
 public sealed class SaveTransientItem

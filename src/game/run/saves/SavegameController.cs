@@ -77,12 +77,19 @@ public sealed class SavegameController : MonoSingleton<SavegameController>
         }
     }
 
-    protected override void Init() => App.Current.FocusChanged
-        .Where(hasFocus => !hasFocus && S.DelayTimer == 0 && GameController.AllowIngameSave)
-        .Subscribe(_ => SaveGame())
-        .AddTo(this);
+    protected override void Init() =>
+        App.Current.FocusChanged.Where(hasFocus => !hasFocus).Subscribe(_ => SaveForLostFocus()).AddTo(this);
 
     protected override void Tick() => S.DelayTimer = MathF.Max(S.DelayTimer - Time.DeltaTime, 0);
+
+    private static void SaveForLostFocus()
+    {
+        GameController.SettleDecidedWindows();
+        if (S.DelayTimer == 0 && GameController.AllowIngameSave && !SavegameSystem.IsBossLootPending)
+        {
+            SaveGame();
+        }
+    }
 
     private static SavegameData TakeSnapshot()
     {

@@ -7,6 +7,9 @@ public static class SavegameSystem
     private static readonly Query Items = Query.All.With<Item, Transform2D>();
     private static readonly Query Hero = Query.All.With<Character, Transform2D>();
 
+    /// <summary>A dying boss is not saved and has not dropped anything yet, so a save taken now would lose its loot.</summary>
+    public static bool IsBossLootPending => App.Current.World.Count(Simulation.Bosses) > 0;
+
     public static (List<SaveEnemy> Enemies, List<SaveItem> Items, SaveCharacter Character) FetchSaveData()
     {
         var world = App.Current.World;

@@ -11,7 +11,7 @@ public sealed partial class StatsController
     {
         public readonly List<TemporaryBonus> TemporaryBonuses = [];
         public readonly ReactiveProperty<int> Kills = new();
-        public int KillsPerThreshold = DEFAULT_THRESHOLD_KILLED_ENEMIES;
+        public int ThresholdKilledEnemies = DEFAULT_THRESHOLD_KILLED_ENEMIES;
         public string? ShieldWeapon;
         public int ShieldThreshold;
     }
@@ -19,7 +19,7 @@ public sealed partial class StatsController
     public static ReactiveProperty<int> Kills => S.Kills;
 
     /// <summary>How many kill thresholds the run has passed.</summary>
-    private static int KillThresholdFactor => S.KillsPerThreshold == 0 ? 0 : Kills.Value / S.KillsPerThreshold;
+    private static int KillThresholdFactor => S.ThresholdKilledEnemies == 0 ? 0 : Kills.Value / S.ThresholdKilledEnemies;
 
     /// <summary>Adds a bonus unless one of its type is running, whatever that one's name.</summary>
     public static void AddTemporaryBonus(

@@ -8,10 +8,10 @@ public sealed partial class StatsController
     {
         public float StackedHealBonus;
         public float StackedMoveBonus;
-        public float RegenerationPeriod;
-        public float RegenerationTimer;
-        public float TimeStanding;
-        public float TimeMoving;
+        public float TickFrequency;
+        public float TickTimer;
+        public float TimerStand;
+        public float TimerMove;
         public ResurrectionParams PendingResurrection;
         public ResurrectionParams ActiveResurrection;
     }
@@ -27,7 +27,7 @@ public sealed partial class StatsController
     /// <summary>Sets the seconds between two regeneration ticks.</summary>
     public static void SetTickFrequency(float seconds)
     {
-        S.RegenerationPeriod = seconds;
+        S.TickFrequency = seconds;
         Debug.Log($"TICK FREQUENCY {seconds}");
     }
 
@@ -104,10 +104,10 @@ public sealed partial class StatsController
     private static void Regenerate(float deltaTime)
     {
         var state = S;
-        state.RegenerationTimer += deltaTime;
-        if (state.RegenerationTimer >= state.RegenerationPeriod)
+        state.TickTimer += deltaTime;
+        if (state.TickTimer >= state.TickFrequency)
         {
-            state.RegenerationTimer -= state.RegenerationPeriod;
+            state.TickTimer -= state.TickFrequency;
             IncreaseHealth((int)(HealthValue * HealthRestore * (1 + GetStatValue(STAT_HEAL_OVER_TIME_BONUS))));
         }
     }
@@ -117,11 +117,11 @@ public sealed partial class StatsController
         var stick = Vector2.Abs(VirtualStick.NormalizedAxes);
         if (Math.Max(stick.X, stick.Y) < Ground.Stillness)
         {
-            HealPeriodically(ref S.TimeStanding, deltaTime, GLOBALS_PERK_HEAL_WHILE_STANDING_TICK, STAT_HEAL_WHILE_STANDING);
+            HealPeriodically(ref S.TimerStand, deltaTime, GLOBALS_PERK_HEAL_WHILE_STANDING_TICK, STAT_HEAL_WHILE_STANDING);
         }
         else
         {
-            HealPeriodically(ref S.TimeMoving, deltaTime, GLOBALS_PERK_HEAL_WHILE_MOVING_TICK, STAT_HEAL_WHILE_MOVING);
+            HealPeriodically(ref S.TimerMove, deltaTime, GLOBALS_PERK_HEAL_WHILE_MOVING_TICK, STAT_HEAL_WHILE_MOVING);
         }
     }
 

@@ -24,14 +24,14 @@ public sealed partial class StatsController
     {
         var state = S;
         state.TemporaryBonuses.Clear();
-        state.BuffFactors.Clear();
+        state.CurrentStatsBoni.Clear();
         state.UsedPerks.Clear();
         state.WeaponDamageStats.Clear();
         state.ShieldWeapon = null;
         state.ProjectileProtection = null;
         state.PendingResurrection = state.ActiveResurrection = default;
         state.StackedHealBonus = state.StackedMoveBonus = 0;
-        state.RegenerationTimer = state.TimeStanding = state.TimeMoving = state.TimeWithoutDamage = 0;
+        state.TickTimer = state.TimerStand = state.TimerMove = state.TimeWithoutDamage = 0;
         state.CurrentHealth = 0;
         state.Kills.Value = 0;
         state.HealthRate.Value = 1;

@@ -7,11 +7,11 @@ public sealed partial class StatsController : MonoSingleton<StatsController>
 {
     private sealed partial class State
     {
-        public readonly Dictionary<string, float> BuffFactors = [];
+        public readonly Dictionary<string, float> CurrentStatsBoni = [];
         public readonly Dictionary<string, float> PerkGlobals = [];
         public readonly HashSet<string> UsedPerks = [];
-        public IReadOnlyDictionary<string, float> ItemStats = new Dictionary<string, float>();
-        public IReadOnlyDictionary<string, string> ItemProperties = new Dictionary<string, string>();
+        public IReadOnlyDictionary<string, float> CurrentStats = new Dictionary<string, float>();
+        public IReadOnlyDictionary<string, string> CurrentProps = new Dictionary<string, string>();
         public CharacterController.CharacterConfig Character;
     }
 
@@ -37,8 +37,8 @@ public sealed partial class StatsController : MonoSingleton<StatsController>
     public static float GetStatValue(string name)
     {
         var state = S;
-        var value = state.ItemStats.TryGetValue(name, out var sum) ? sum : GetStatDefault(name);
-        return value * state.BuffFactors.GetValueOrDefault(name, 1) * (1 + GetTemporaryBonusValue(name));
+        var value = state.CurrentStats.TryGetValue(name, out var sum) ? sum : GetStatDefault(name);
+        return value * state.CurrentStatsBoni.GetValueOrDefault(name, 1) * (1 + GetTemporaryBonusValue(name));
     }
 
     public static float GetPerkGlobal(string name) => S.PerkGlobals.GetValueOrDefault(name);
@@ -52,7 +52,7 @@ public sealed partial class StatsController : MonoSingleton<StatsController>
     {
         var economy = Economy.DefaultInstance;
         var state = S;
-        state.KillsPerThreshold = economy.GetGlobalValue(GLOBALS_THRESHOLD_KILLED_ENEMIES, DEFAULT_THRESHOLD_KILLED_ENEMIES);
+        state.ThresholdKilledEnemies = economy.GetGlobalValue(GLOBALS_THRESHOLD_KILLED_ENEMIES, DEFAULT_THRESHOLD_KILLED_ENEMIES);
         state.StunDuration = economy.GetGlobalValue(GLOBALS_STUN_DURATION, 5f);
         state.MinimumEnemyPlayerDistance = economy.GetGlobalValue(GLOBALS_MINIMUM_ENEMY_PLAYER_DISTANCE, 0.3f);
         state.KnockbackTime = economy.GetGlobalValue(GLOBALS_KNOCKBACK_TIME, 1f);
@@ -74,11 +74,11 @@ public sealed partial class StatsController : MonoSingleton<StatsController>
     }
 
     /// <summary>Takes effect with the next refresh, so set the properties before the stats.</summary>
-    public static void SetCurrentItemProperties(IReadOnlyDictionary<string, string> properties) => S.ItemProperties = properties;
+    public static void SetCurrentItemProperties(IReadOnlyDictionary<string, string> properties) => S.CurrentProps = properties;
 
     public static void SetCurrentItemStats(IReadOnlyDictionary<string, float> stats)
     {
-        S.ItemStats = stats;
+        S.CurrentStats = stats;
         RefreshStats();
     }
 
@@ -91,21 +91,21 @@ public sealed partial class StatsController : MonoSingleton<StatsController>
     /// <summary>Boosts the stats named like the first and the last of the run's ability buffs.</summary>
     public static void SetCurrentBuffs(IReadOnlyList<InventoryItem> buffs)
     {
-        S.BuffFactors.Clear();
+        S.CurrentStatsBoni.Clear();
         var firstFactor = 1 + GetStatValue(STAT_FIRST_BUFF_BONUS);
         var lastFactor = 1 + GetStatValue(STAT_LAST_BUFF_BONUS);
         if (buffs.Count > 0)
         {
-            S.BuffFactors[buffs[0].name] = firstFactor;
+            S.CurrentStatsBoni[buffs[0].name] = firstFactor;
         }
 
         if (buffs.Count > 1)
         {
-            S.BuffFactors[buffs[^1].name] = lastFactor;
+            S.CurrentStatsBoni[buffs[^1].name] = lastFactor;
         }
 
         RefreshStats();
     }
 
-    private static string? GetProperty(string name) => S.ItemProperties.GetValueOrDefault(name);
+    private static string? GetProperty(string name) => S.CurrentProps.GetValueOrDefault(name);
 }

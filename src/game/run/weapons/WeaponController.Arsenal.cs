@@ -6,7 +6,7 @@ public sealed partial class WeaponController
     {
         /// <summary>Equipped weapons that spawn once the simulation has rewritten the templates.</summary>
         public readonly List<int> AwaitingTemplates = [];
-        public string MainWeaponGroup = "";
+        public string MainWeaponUniqueGroup = "";
         public int MainWeaponId = -1;
         public int AdditionalWeaponId = -1;
     }
@@ -20,7 +20,7 @@ public sealed partial class WeaponController
 
     public static void SetMainWeaponGroup(string uniqueGroup)
     {
-        S.MainWeaponGroup = uniqueGroup;
+        S.MainWeaponUniqueGroup = uniqueGroup;
         Debug.Log($"SET MAIN WEAPON GROUP: {uniqueGroup}");
     }
 
@@ -96,7 +96,7 @@ public sealed partial class WeaponController
             UpdateAndEquip(Economy.DefaultInstance.GetItemDefinition(additional));
         }
 
-        if (!string.IsNullOrEmpty(definition.unique_group) && definition.unique_group == S.MainWeaponGroup)
+        if (!string.IsNullOrEmpty(definition.unique_group) && definition.unique_group == S.MainWeaponUniqueGroup)
         {
             S.MainWeaponId = config.Id;
             S.AdditionalWeaponId = additionalId;
@@ -127,8 +127,8 @@ public sealed partial class WeaponController
     private static void Retire(int id)
     {
         StopFiring(id);
-        S.DelayedSpawns.RemoveAll(delayed => delayed.Request.Id == id);
-        S.TakenSpots.Remove(id);
+        S.TimedWeaponSpawns.RemoveAll(delayed => delayed.Request.Id == id);
+        S.ActiveInstancePositions.Remove(id);
         EntityController.ForceCleanupEntityById(id);
     }
 

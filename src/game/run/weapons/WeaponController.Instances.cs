@@ -11,10 +11,10 @@ public sealed partial class WeaponController
 
     private sealed partial class State
     {
-        public readonly List<DelayedSpawn> DelayedSpawns = [];
+        public readonly List<DelayedSpawn> TimedWeaponSpawns = [];
 
         /// <summary>Where the randomly placed instances of each weapon lie, so that new ones keep clear of them.</summary>
-        public readonly Dictionary<int, List<Vector3>> TakenSpots = [];
+        public readonly Dictionary<int, List<Vector3>> ActiveInstancePositions = [];
     }
 
     private static void SpawnWeaponInstances(in WeaponConfig config)
@@ -42,7 +42,7 @@ public sealed partial class WeaponController
             }
             else
             {
-                S.DelayedSpawns.Add(new DelayedSpawn(delay, request));
+                S.TimedWeaponSpawns.Add(new DelayedSpawn(delay, request));
             }
         }
     }
@@ -56,9 +56,9 @@ public sealed partial class WeaponController
 
     private static Vector3 TakeFreeSpot(in WeaponConfig config)
     {
-        if (!S.TakenSpots.TryGetValue(config.Id, out var taken))
+        if (!S.ActiveInstancePositions.TryGetValue(config.Id, out var taken))
         {
-            S.TakenSpots[config.Id] = taken = [];
+            S.ActiveInstancePositions[config.Id] = taken = [];
         }
 
         var spot = DrawSpot(config);
@@ -91,7 +91,7 @@ public sealed partial class WeaponController
 
     private static void ReleaseDelayedSpawns(float deltaTime)
     {
-        var delayed = S.DelayedSpawns;
+        var delayed = S.TimedWeaponSpawns;
         for (var i = 0; i < delayed.Count; i++)
         {
             var (delay, request) = delayed[i] = delayed[i] with { Delay = delayed[i].Delay - deltaTime };
@@ -110,7 +110,7 @@ public sealed partial class WeaponController
     {
         foreach (var removed in RemovedWeaponList)
         {
-            if (!S.TakenSpots.TryGetValue((int)removed.W, out var taken))
+            if (!S.ActiveInstancePositions.TryGetValue((int)removed.W, out var taken))
             {
                 continue;
             }

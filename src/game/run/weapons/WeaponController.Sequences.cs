@@ -4,7 +4,7 @@ public sealed partial class WeaponController
 {
     private sealed partial class State
     {
-        public readonly List<Sequence> Sequences = [];
+        public readonly List<Sequence> SpawnSequences = [];
         public readonly ReactiveProperty<float> MainCooldown = new();
         public int MainWeaponAttackCounter;
     }
@@ -35,15 +35,15 @@ public sealed partial class WeaponController
         EnsureTicking();
         StopSequence(config.Id);
         var sequence = new Sequence(config, cooldownRange);
-        S.Sequences.Add(sequence);
+        S.SpawnSequences.Add(sequence);
         sequence.Start();
     }
 
-    private static void StopSequence(int id) => S.Sequences.RemoveAll(sequence => sequence.WeaponId == id);
+    private static void StopSequence(int id) => S.SpawnSequences.RemoveAll(sequence => sequence.WeaponId == id);
 
     private static void AdvanceSequences(float deltaTime)
     {
-        foreach (var sequence in S.Sequences)
+        foreach (var sequence in S.SpawnSequences)
         {
             sequence.Advance(deltaTime);
         }

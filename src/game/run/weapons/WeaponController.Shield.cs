@@ -8,7 +8,7 @@ public sealed partial class WeaponController
         public float ShieldTimer;
 
         /// <summary>The type ids of the shield and of the weapon that it spawns.</summary>
-        public int[] ShieldWeapons = [];
+        public int[] ShieldIds = [];
     }
 
     public static bool IsShieldActive => S.ShieldTimer > 0;
@@ -23,7 +23,7 @@ public sealed partial class WeaponController
         }
 
         var definition = Economy.DefaultInstance.GetItemDefinition(shield);
-        S.ShieldWeapons = definition.properties.GetValue("spawnId") is { } spawned
+        S.ShieldIds = definition.properties.GetValue("spawnId") is { } spawned
             ? [IdController.GetId(shield), IdController.GetId(spawned)]
             : [IdController.GetId(shield)];
         DestroyShield();
@@ -73,12 +73,12 @@ public sealed partial class WeaponController
         }
     }
 
-    private static void DestroyShield() => Array.ForEach(S.ShieldWeapons, Retire);
+    private static void DestroyShield() => Array.ForEach(S.ShieldIds, Retire);
 
     private static void ResetShield()
     {
         DestroyShield();
-        S.ShieldWeapons = [];
+        S.ShieldIds = [];
         S.ShieldId = "";
         S.ShieldTimer = 0;
     }

@@ -58,9 +58,9 @@ public sealed partial class WeaponController : MonoSingleton<WeaponController>
         state.SpawnList.Clear();
         state.RemovedWeaponList.Clear();
         state.AwaitingTemplates.Clear();
-        state.Sequences.Clear();
-        state.DelayedSpawns.Clear();
-        state.TakenSpots.Clear();
+        state.SpawnSequences.Clear();
+        state.TimedWeaponSpawns.Clear();
+        state.ActiveInstancePositions.Clear();
         state.MainWeaponAttackCounter = 0;
         state.MainCooldown.Value = 0;
     }

@@ -20,7 +20,7 @@ public sealed partial class GameController
 
     /// <summary>Opens the choice of a Zyphel upgrade, after which the ghost joins the hero.</summary>
     public static void SpawnZyphelPlayer() => ShowRunWindow<UpgradeWindow>(
-        "Upgrade", window => window.SetData(false, UpgradeWindow.UpgradeType.ZYPHEL_GHOST), _ => SummonGhost());
+        window => window.SetData(false, UpgradeWindow.UpgradeType.ZYPHEL_GHOST), _ => SummonGhost());
 
     public static void SpawnPortalBlast()
     {
@@ -40,9 +40,7 @@ public sealed partial class GameController
 
         GameEvents.Add(GameEventSystem.GameEvent.SMARTBOMB_ZYPHEL);
         SpawnGhostExplosion();
-
-        // Rebuilding the arsenal would give a dead hero its weapons back.
-        RemoveZyphelGhost(isCleanUp: IsPlayerDead);
+        RemoveZyphelGhost(isCleanUp: false);
         ZyphelController.ResetCooldownTimer(isFirstPortal: false);
     }
 

@@ -32,6 +32,8 @@ public sealed partial class UpgradeWindow : UIWindow
     /// <summary>The open offer, for the run save. It is empty when only gold and health are offered.</summary>
     public List<(int Id, int Level)> CurrentItemIds { get; private set; } = [];
 
+    public override bool IsDecided => hasChosen || base.IsDecided;
+
     private bool IsGhost => upgradeType == UpgradeType.ZYPHEL_GHOST;
 
     public override int GetResult() => result;

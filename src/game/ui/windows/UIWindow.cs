@@ -81,6 +81,9 @@ public abstract class UIWindow : UIView
         }
     }
 
+    /// <summary>The result is final, though the window may still be on the screen.</summary>
+    public virtual bool IsDecided => IsHiding;
+
     public virtual int GetResult() => 0;
 
     public virtual void ClickOutside()
