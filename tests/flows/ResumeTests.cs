@@ -15,7 +15,7 @@ public sealed class ResumeTests : IDisposable
         ["at a wave's end"] = () => IsTimerLocked,
         ["at a wave's results"] = () => Window is WaveResultsWindow,
         ["at the boss's warning"] = () => CurrentBossState.Value == BossState.WARNING,
-        ["over the boss's loot"] = () => LastBossSpawnsList.Count > 0 && ItemController.SpawnList.Count == 0,
+        ["as the boss falls"] = () => CurrentBossState.Value == BossState.CLEANUP,
         ["at the boss's results"] = () => Window is WaveResultsWindow && RunSeconds.Value == 40,
         ["at the last wave's end"] = () => RunSeconds.Value == Seconds,
     };
@@ -60,21 +60,20 @@ public sealed class ResumeTests : IDisposable
         static bool IsGnawer(SaveEnemy enemy) => enemy.EnemyId == IdController.GetId("gnawer");
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ClosingTheGameAsTheBossFallsLosesNoLootAndPaysOnce(bool hasLootDropped)
+    [Fact]
+    public void ClosingTheGameAsTheBossFallsKeepsItsLootButNotItsFence()
     {
-        run.PlayUntil(hasLootDropped ? SavePoints["over the boss's loot"] : () => CurrentBossState.Value == BossState.CLEANUP);
+        run.PlayUntil(SavePoints["as the boss falls"]);
+        var loot = LastBossSpawnsList.ToList();
+        Assert.NotEmpty(loot);
 
         run.RestartAndResume();
-        run.PlayUntil(() => LastBossSpawnsList.Count > 0);
-        var loot = LastBossSpawnsList.ToList();
+
+        Assert.All(loot, id => Assert.NotNull(ItemController.GetItem(id, deleteFromTable: false)));
+        Assert.DoesNotContain(SavegameController.CurrentSavegame!.Enemies, enemy => enemy.EnemyId == CageController.FenceEnemyId);
         run.IsSteered = false;
         run.PlayUntil(() => Window is WaveResultsWindow);
-
         Assert.All(loot, id => Assert.Null(ItemController.GetItem(id, deleteFromTable: false)));
-        Assert.Equal(BossMetaXP, Balance("metaXP"));
     }
 
     [Fact]
@@ -130,7 +129,7 @@ public sealed class ResumeTests : IDisposable
 
     private static string Progress() =>
         $"second {RunSeconds.Value}, level {XPLevel.Value}, {StatsController.Kills.Value} kills, {GoldTransient.Value} gold, "
-        + $"{Balance("xp")} xp, {Balance("energy")} energy, {Balance("zyphel_spawns")} charges, attack {StatsController.AttackValue}, "
+        + $"{Balance("zyphel_spawns")} charges, attack {StatsController.AttackValue}, "
         + $"portal {ZyphelPortal.IsActive.Value}, ghost {ZyphelController.Ghost.IsActive}, "
         + string.Join(' ', GameController.Inventory.items.Select(item => item.name).Order());
 

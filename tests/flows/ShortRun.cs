@@ -28,10 +28,8 @@ public sealed class ShortRun : IDisposable
         ["metaXpBossKilled"] = BossMetaXP,
     };
 
-    /// <summary>What moves each window on. The question of a message box is answered with its second button, "no".</summary>
-    private static readonly string[] WaysOn = ["Cards/Card#0", "StartWave", "Continue", "Skip", "Claim", "Button1"];
-
     private readonly TempFolder data = new();
+    private readonly Bot windowBot;
 
     public ShortRun()
     {
@@ -39,6 +37,7 @@ public sealed class ShortRun : IDisposable
         Override("waves", [JsonNode.Parse(Script)!]);
         Override("globals", [.. Globals.Select(entry => new JsonObject { ["name"] = entry.Key, ["value"] = $"{entry.Value}" })]);
         Game = new GameDriver(options => options with { DataFolder = data.Path });
+        windowBot = new Bot(Game) { StandsStill = true, Stepped = Act };
         Game.Until("Start");
     }
 
@@ -74,14 +73,13 @@ public sealed class ShortRun : IDisposable
 
     public void PlayUntil(Func<bool> condition)
     {
-        var hasHappened = Game.WaitFor(() => condition() || Act(), Patience);
+        var hasHappened = windowBot.PlayUntil(condition, Patience);
         Assert.True(hasHappened, $"Stuck in {CurrentGameState.Value} at {RunSeconds.Value} s:\n{Game.Tree()}");
         Game.App.Keyboard.Direction = Vector2.Zero;
     }
 
     /// <summary>Plays through the results and every window after them.</summary>
-    public void PlayUntilHome() => PlayUntil(
-        () => CurrentGameState.Value == GameState.HOME && Window is null && !UIController.BlockViewUpdates && Game.CanTap("Start"));
+    public void PlayUntilHome() => PlayUntil(() => Bot.IsHome && !UIController.BlockViewUpdates && Game.CanTap("Start"));
 
     /// <summary>Deals the hero a deadly hit and waits for the offer of a revive.</summary>
     public void Fall()
@@ -106,27 +104,42 @@ public sealed class ShortRun : IDisposable
         data.Dispose();
     }
 
-    private static Vector3? Nearest(Query query, Func<EntityRef, bool> counts)
+    private static Vector2 Steer()
     {
-        List<Vector3?> positions = [];
-        foreach (var entity in App.Current.World.Select(query.With<Transform2D>()))
+        if (ZyphelPortal.IsActive.Value)
         {
-            positions.Add(counts(entity) ? entity.Get<Transform2D>().Position : null);
+            return Approach([ZyphelController.Portal.CurrentPosition], 0.3f);
         }
 
-        return positions.OfType<Vector3>().OrderBy(at => Vector3.Distance(at, PlayerPosition)).Cast<Vector3?>().FirstOrDefault();
+        return IsTimerLocked || IsBossAlive
+            ? Approach(PositionsOf(Query.All.With<Enemy, Lifespan>(), enemy => enemy.Get<Enemy>().CountKill), 3)
+            : Approach(PositionsOf(Query.All.With<Item>(), _ => true), 0);
     }
 
-    private static Vector2 Approach(Vector3? target, float distance) =>
-        target - PlayerPosition is { } way && new Vector2(way.X, way.Z) is var flat && flat.Length() > distance ? flat : default;
+    private static List<Vector3> PositionsOf(Query query, Func<EntityRef, bool> counts)
+    {
+        List<Vector3> positions = [];
+        foreach (var entity in App.Current.World.Select(query.With<Transform2D>()))
+        {
+            if (counts(entity))
+            {
+                positions.Add(entity.Get<Transform2D>().Position);
+            }
+        }
 
-    private static Vector2 Steer() =>
-        ZyphelPortal.IsActive.Value ? Approach(ZyphelController.Portal.CurrentPosition, 0.3f)
-        : IsPlaying && (IsTimerLocked || IsBossAlive) && EnemyController.AliveEnemiesCount > 0
-            ? Approach(Nearest(Query.All.With<Enemy, Lifespan>(), enemy => enemy.Get<Enemy>().CountKill), 3)
-            : Approach(Nearest(Query.All.With<Item>(), _ => true), 0);
+        return positions;
+    }
 
-    private bool Act()
+    /// <summary>The way to the nearest target, until the hero is within a distance of it.</summary>
+    private static Vector2 Approach(List<Vector3> targets, float distance)
+    {
+        var way = targets.Select(target => new Vector2(target.X - PlayerPosition.X, target.Z - PlayerPosition.Z))
+            .DefaultIfEmpty()
+            .MinBy(offset => offset.Length());
+        return way.Length() > distance ? way : Vector2.Zero;
+    }
+
+    private void Act()
     {
         if (IsPlaying && StatsController.HealthRate.Value > 0)
         {
@@ -137,14 +150,7 @@ public sealed class ShortRun : IDisposable
         if (Window is { } window)
         {
             Shown.AddIfNew(window);
-            if (WaysOn.Select(way => Game.Find($"{window.Name}/{way}")).FirstOrDefault(Game.CanTap) is { } button)
-            {
-                Game.App.Pointer.Press(button.ScreenCenter);
-                Game.App.Pointer.Release(button.ScreenCenter);
-            }
         }
-
-        return false;
     }
 
     /// <summary>Replaces the entries of the same names in a shipped document.</summary>

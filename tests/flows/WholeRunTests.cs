@@ -112,10 +112,12 @@ public sealed class WholeRunTests : IDisposable
             $"hero {world.Count(Query.All.With<Character>())} at {PlayerPosition}, speed {StatsController.MovementSpeed}",
             $"attack {StatsController.AttackValue}, health {StatsController.HealthRate.Value} of {StatsController.HealthValue}",
             $"attack ticks {WeaponController.MainWeaponAttackCounter} of weapon {WeaponController.MainWeaponId}",
-            $"enemies {EnemyController.AliveEnemiesCount + StatsController.Kills.Value}, items {world.Count(Query.All.With<Item>())}",
+            $"enemies {EnemyController.AliveEnemiesCount + StatsController.Kills.Value}",
+            $"items {world.Count(Query.All.With<Item>())}",
             $"boss {CurrentBossState.Value} {IsBossAlive}, cage {CageController.CurrentState.Value}",
             $"camera {CameraController.CurrentWorldRect}, fog {Fog.Alpha}, fader {Fader.IsShown}",
-            $"portal {ZyphelPortal.IsActive.Value} {ZyphelController.PortalCooldownProgress.Value:F2} {ZyphelController.Ghost.IsActive}",
+            $"portal {ZyphelPortal.IsActive.Value} {ZyphelController.PortalCooldownProgress.Value:F2}",
+            $"ghost {ZyphelController.Ghost.IsActive}",
             $"flags {IsPaused} {IsTimerLocked} {IsPlayerInLimbo} {IsPlayerDead} {AllowIngameSave} {AllowUpgradeWindow}",
             $"revives bought {Economy.DefaultInstance.CountPurchasedInGroup("revive")}",
         ];
@@ -140,7 +142,9 @@ public sealed class WholeRunTests : IDisposable
 
     private void AssertKeptAcrossARestart()
     {
-        static string Holdings() => string.Join(' ', Balance("gold"), Balance("gems"), Balance("metaXP"), GameController.Inventory.items.Count);
+        static (int, int, int, int) Holdings() =>
+            (Balance("gold"), Balance("gems"), Balance("metaXP"), GameController.Inventory.items.Count);
+
         var before = Holdings();
         Game.Restart();
         Game.Until("TabFight");

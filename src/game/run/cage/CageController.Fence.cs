@@ -5,9 +5,11 @@ public sealed partial class CageController
 {
     private const float PostJitter = 0.1f;
 
+    public static int FenceEnemyId => RealmController.GetConfig(LevelController.CurrentLevel.Value.Realm).FenceEnemyId;
+
     private static void BuildFence()
     {
-        var fenceId = RealmController.GetConfig(LevelController.CurrentLevel.Value.Realm).FenceEnemyId;
+        var fenceId = FenceEnemyId;
         if (!EnemyConfigController.configs.TryGetValue(fenceId, out var fence) || fence.Radius <= 0)
         {
             Debug.LogError($"CAN'T BUILD FENCE FROM ENEMY {fenceId}!");

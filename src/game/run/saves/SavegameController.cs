@@ -85,7 +85,7 @@ public sealed class SavegameController : MonoSingleton<SavegameController>
     private static void SaveForLostFocus()
     {
         GameController.SettleDecidedWindows();
-        if (S.DelayTimer == 0 && GameController.AllowIngameSave && !SavegameSystem.IsBossLootPending)
+        if (S.DelayTimer == 0 && GameController.AllowIngameSave)
         {
             SaveGame();
         }

@@ -7,16 +7,14 @@ public static class SavegameSystem
     private static readonly Query Items = Query.All.With<Item, Transform2D>();
     private static readonly Query Hero = Query.All.With<Character, Transform2D>();
 
-    /// <summary>A dying boss is not saved and has not dropped anything yet, so a save taken now would lose its loot.</summary>
-    public static bool IsBossLootPending => App.Current.World.Count(Simulation.Bosses) > 0;
-
     public static (List<SaveEnemy> Enemies, List<SaveItem> Items, SaveCharacter Character) FetchSaveData()
     {
         var world = App.Current.World;
         List<SaveEnemy> enemies = [];
         foreach (var entity in world.Select(Enemies))
         {
-            if (entity.Get<Lifespan>().IsAlive)
+            // The cage is not saved, so nothing would ever take down the fence of a boss that has only just died.
+            if (entity.Get<Lifespan>().IsAlive && entity.Get<Enemy>().Id != CageController.FenceEnemyId)
             {
                 enemies.Add(ReadEnemy(entity));
             }
@@ -34,6 +32,15 @@ public static class SavegameSystem
                 Size = transform.Size,
             });
         }
+
+        // This frame's loot is still waiting to be spawned.
+        items.AddRange(ItemController.SpawnList.Select(spawn => new SaveItem
+        {
+            ItemId = spawn.ItemId,
+            ItemTypeId = spawn.ItemTypeId,
+            Position = spawn.WorldPosition,
+            Size = spawn.Size,
+        }));
 
         var position = world.TryGetFirst(Hero, out var hero) ? hero.Get<Transform2D>().Position : Vector3.Zero;
         return (enemies, items, new SaveCharacter { Position = position });
