@@ -157,8 +157,8 @@ public sealed class ShortRun : IDisposable
     private void Override(string document, JsonNode[] entries)
     {
         var shipped = JsonNode.Parse(File.ReadAllText(Path.Combine(Folders.Content, "config", $"{document}.json")))!.AsArray();
-        var merged = new JsonArray([.. entries.UnionBy(shipped.Select(entry => entry!.DeepClone()), entry => $"{entry["name"]}")]);
+        var merged = entries.UnionBy(shipped, entry => $"{entry!["name"]}");
         var folder = Directory.CreateDirectory(Path.Combine(data.Path, "config"));
-        File.WriteAllText(Path.Combine(folder.FullName, $"{document}.json"), merged.ToJsonString());
+        File.WriteAllText(Path.Combine(folder.FullName, $"{document}.json"), $"[{string.Join(',', merged)}]");
     }
 }

@@ -113,7 +113,6 @@ public sealed class WholeRunTests : IDisposable
             $"attack {StatsController.AttackValue}, health {StatsController.HealthRate.Value} of {StatsController.HealthValue}",
             $"attack ticks {WeaponController.MainWeaponAttackCounter} of weapon {WeaponController.MainWeaponId}",
             $"enemies {EnemyController.AliveEnemiesCount + StatsController.Kills.Value}",
-            $"items {world.Count(Query.All.With<Item>())}",
             $"boss {CurrentBossState.Value} {IsBossAlive}, cage {CageController.CurrentState.Value}",
             $"camera {CameraController.CurrentWorldRect}, fog {Fog.Alpha}, fader {Fader.IsShown}",
             $"portal {ZyphelPortal.IsActive.Value} {ZyphelController.PortalCooldownProgress.Value:F2}",

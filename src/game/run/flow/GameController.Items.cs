@@ -65,16 +65,6 @@ public sealed partial class GameController
         }
     }
 
-    /// <summary>Uses up the gold and potions among a chest's prizes; upgrades stay where the draw put them.</summary>
-    public static void CollectFallbacks(IEnumerable<InventoryItem> prizes)
-    {
-        foreach (var prize in prizes.Where(item => item.type is Definitions.TYPE_CURRENCY or Definitions.TYPE_CONSUMABLE))
-        {
-            ProcessItem(prize, allowSoundEffects: true);
-            Inventory.RemoveItem(prize);
-        }
-    }
-
     public static void ProcessConsumable(InventoryItem item)
     {
         var amount = AmountOf(item);

@@ -35,6 +35,9 @@ public sealed partial class GameController
         SaveInventory();
         SetUpStats(useSavegame);
         WatchXPLevel();
+
+        // A run that was saved over an open chest still holds its gold prizes as items.
+        CollectFallbacks(Inventory.items.Where(item => item.transient));
         CheckForStartCountdown(useSavegame, () => StartRun(save?.Game));
     }
 
@@ -154,12 +157,6 @@ public sealed partial class GameController
         SelectMainWeapon();
         WeaponController.Initialize(save is not null);
         WeaponController.RefreshArsenal(Inventory);
-        if (save is not null)
-        {
-            // A run that was saved over an open chest still holds its prizes unpaid.
-            CollectFallbacks(Inventory.items.FindAll(item => item.transient));
-        }
-
         if (save is { IsZyphelBuffSelection: true })
         {
             SpawnZyphelPlayer();

@@ -59,22 +59,12 @@ public sealed class FogOfWar : Component, IWorldDrawable
         seqSize.Disposable = Tween.Play(from, to, TweenSeconds).Subscribe(value => (CurrentSize, Alpha) = (value.X, value.Y));
     }
 
-    /// <summary>Draws the hole and the four rectangles that cover the rest of the view.</summary>
     public void Draw(SpriteQueue queue)
     {
-        if (Alpha <= 0)
+        if (Alpha > 0)
         {
-            return;
+            Adjust(queue);
         }
-
-        var hero = new Vector2(GameController.PlayerPosition.X, GameController.PlayerPosition.Z);
-        var hole = new Rect(hero - new Vector2(CurrentSize / 2), hero + new Vector2(CurrentSize / 2));
-        var view = queue.View;
-        Cover(queue, App.Current.Art.Sprite("fog_hole"), hole);
-        Cover(queue, Sprite.White, new Rect(view.Min with { Y = hole.Max.Y }, view.Max));
-        Cover(queue, Sprite.White, new Rect(hole.Min with { X = view.Min.X }, hole.Max with { X = hole.Min.X }));
-        Cover(queue, Sprite.White, new Rect(hole.Min with { X = hole.Max.X }, hole.Max with { X = view.Max.X }));
-        Cover(queue, Sprite.White, new Rect(view.Min, view.Max with { Y = hole.Min.Y }));
     }
 
     protected override void Tick()
@@ -83,6 +73,19 @@ public sealed class FogOfWar : Component, IWorldDrawable
         {
             SetActive(false);
         }
+    }
+
+    /// <summary>Lays the hole around the hero, and four rectangles over the rest of the view.</summary>
+    private void Adjust(SpriteQueue queue)
+    {
+        var hero = new Vector2(GameController.PlayerPosition.X, GameController.PlayerPosition.Z);
+        var hole = new Rect(hero - new Vector2(CurrentSize / 2), hero + new Vector2(CurrentSize / 2));
+        var view = queue.View;
+        Cover(queue, App.Current.Art.Sprite("fog_hole"), hole);
+        Cover(queue, Sprite.White, new Rect(view.Min with { Y = hole.Max.Y }, view.Max));
+        Cover(queue, Sprite.White, new Rect(hole.Min with { X = view.Min.X }, hole.Max with { X = hole.Min.X }));
+        Cover(queue, Sprite.White, new Rect(hole.Min with { X = hole.Max.X }, hole.Max with { X = view.Max.X }));
+        Cover(queue, Sprite.White, new Rect(view.Min, view.Max with { Y = hole.Min.Y }));
     }
 
     private void Cover(SpriteQueue queue, Sprite? sprite, Rect area)

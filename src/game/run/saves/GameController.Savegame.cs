@@ -62,10 +62,6 @@ public sealed partial class GameController
         Run.StartMetaXPLevel = save.StartMetaXPLevel;
         Run.LastSurvivedXPStep = save.LastSurvivedXPStep;
         RestoreWaveGains(save);
-
-        // A run that was saved over the slot machine still holds its gold prizes as items.
-        CollectFallbacks(Inventory.items);
-
         Run.RunTimer = save.RunTimer;
         Run.TotalRunTime = save.RunTotalTime;
         Run.CurrentWaveInfo = (save.CurrentWaveType, save.CurrentWaveDuration);

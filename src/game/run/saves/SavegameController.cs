@@ -26,22 +26,7 @@ public sealed class SavegameController : MonoSingleton<SavegameController>
 
     public static void SaveGame(Action? callback = null)
     {
-        S.DelayTimer = DELAY_TIME;
-        Debug.Log("SAV: SAVE GAME!");
-        var data = TakeSnapshot();
-        if (data.Game.RunTimer >= 0)
-        {
-            WriteData(Json.Serialize(data));
-        }
-        else
-        {
-            Debug.Log("Level is already complete, delete savegame.");
-            DeleteSavegame();
-        }
-
-        // What the run has won so far goes straight into the balances and the quests, so they are stored with it.
-        Economy.DefaultInstance.SavePlayerInventory(GameController.Inventory);
-        QuestController.SaveData();
+        SaveInternal();
         callback?.Invoke();
     }
 
@@ -89,6 +74,26 @@ public sealed class SavegameController : MonoSingleton<SavegameController>
         {
             SaveGame();
         }
+    }
+
+    private static void SaveInternal()
+    {
+        S.DelayTimer = DELAY_TIME;
+        Debug.Log("SAV: SAVE GAME!");
+        var data = TakeSnapshot();
+        if (data.Game.RunTimer >= 0)
+        {
+            WriteData(Json.Serialize(data));
+        }
+        else
+        {
+            Debug.Log("Level is already complete, delete savegame.");
+            DeleteSavegame();
+        }
+
+        // What the run has won so far goes straight into the balances and the quests, so they are stored with it.
+        Economy.DefaultInstance.SavePlayerInventory(GameController.Inventory);
+        QuestController.SaveData();
     }
 
     private static SavegameData TakeSnapshot()

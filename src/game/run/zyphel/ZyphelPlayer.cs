@@ -157,7 +157,11 @@ public sealed class ZyphelPlayer : Component
     {
         _currentTimer += Time.DeltaTime;
         var lifetime = ZyphelController.LifeTimeGhost;
-        var progress = _currentTimer < lifetime ? _currentTimer / lifetime : 1;
+        UpdateProgress(_currentTimer < lifetime ? _currentTimer / lifetime : 1);
+    }
+
+    private void UpdateProgress(float progress)
+    {
         SetProgress(progress);
         GameController.UpdateZyphelPlayer(progress);
     }
