@@ -28,7 +28,7 @@ public sealed class SpriteQueue
     /// <summary>Draws a sprite on the unit square around the origin of <paramref name="transform"/>.</summary>
     public void Add(Sprite sprite, in Matrix3x2 transform, float depth, Color color, bool additive = false)
     {
-        if (!(color.A > 0) || !IsVisible(transform))
+        if (!(color.A > 0) || !IsVisible(sprite, transform))
         {
             return;
         }
@@ -47,7 +47,7 @@ public sealed class SpriteQueue
     /// <summary>Draws a share of a round sprite, clockwise from the top.</summary>
     public void AddDial(Sprite sprite, Matrix3x2 transform, float depth, Color color, float fill)
     {
-        if (!(color.A > 0) || !IsVisible(transform))
+        if (!(color.A > 0) || !IsVisible(sprite, transform))
         {
             return;
         }
@@ -95,10 +95,14 @@ public sealed class SpriteQueue
         sorter.Add(depth);
     }
 
-    private bool IsVisible(in Matrix3x2 transform)
+    /// <summary>Goes by the sprite's bounds, since a picture may be smaller than its cell or reach beyond it.</summary>
+    private bool IsVisible(Sprite sprite, in Matrix3x2 transform)
     {
-        var reach = (Vector2.Abs(new(transform.M11, transform.M12)) + Vector2.Abs(new(transform.M21, transform.M22))) / 2;
-        return reach != Vector2.Zero && View.Overlaps(new Rect(transform.Translation - reach, transform.Translation + reach));
+        var bounds = sprite.Bounds;
+        var centre = Vector2.Transform(bounds.Center - new Vector2(0.5f), transform);
+        var reach = (Vector2.Abs(new(transform.M11, transform.M12)) * bounds.Width
+            + Vector2.Abs(new(transform.M21, transform.M22)) * bounds.Height) / 2;
+        return reach != Vector2.Zero && View.Overlaps(new Rect(centre - reach, centre + reach));
     }
 
     private Vector2 ToScreen(Vector2 point) => (point - View.Min) * pixelsPerUnit;

@@ -149,7 +149,7 @@ public sealed class ReferenceLoopTests
                 var (life, random) = (weapon.Get<Lifespan>(), weapon.Get<RandomGenerator>());
                 foreach (var enemy in enemies.Where(enemy => IsExamined(weapon, enemy)))
                 {
-                    random.NextFloat();
+                    random.GetRandomFloat();
                     if (!Touch(weapon, enemy))
                     {
                         alreadyHit.Remove((weapon.Handle, enemy.Handle));
@@ -157,7 +157,7 @@ public sealed class ReferenceLoopTests
                     }
 
                     var damage = StatsController.AttackValue * Damage(weapon, enemy);
-                    var isCritical = damage > 0 && random.NextFloat() < StatsController.CriticalHitChance;
+                    var isCritical = damage > 0 && random.GetRandomFloat() < StatsController.CriticalHitChance;
                     hitPoints[enemy.Handle] -= isCritical ? damage * StatsController.CriticalHitFactor : damage;
                     if (life.EndsBy(LifespanMode.COLLISION) && --life.CollisionCounter == 0)
                     {

@@ -14,14 +14,6 @@ public struct RandomGenerator : IComponent
 
     public static RandomGenerator Seeded(uint seed) => new() { Generator = Step(seed) };
 
-    /// <summary>The next number in [0, 1).</summary>
-    public float NextFloat()
-    {
-        var state = Generator;
-        Generator = Step(state);
-        return BitConverter.UInt32BitsToSingle(state >> 9 | 0x3F800000) - 1;
-    }
-
     /// <summary>Has the effect of drawing that many numbers, in logarithmic time.</summary>
     public void Skip(int count)
     {
@@ -36,7 +28,7 @@ public struct RandomGenerator : IComponent
         }
     }
 
-    private static uint Step(uint state)
+    internal static uint Step(uint state)
     {
         state ^= state << 13;
         state ^= state >> 17;

@@ -8,8 +8,8 @@ public sealed class GameEventSystem(World world) : IEntitySystem
 
     private static readonly Query MagneticItems = Query.All.With<Transform2D, MagnetTag>().WithOnOrOff<CollectionMovement>();
 
-    private static readonly Query Mortals =
-        Query.All.With<Enemy, Transform2D, Lifespan>().With<CellAnimationHandler, CleanUp>().Without<BossTag>();
+
+    private readonly JobList<Enemy.EnemyType> killCountList = new();
 
     public enum GameEvent
     {
@@ -23,39 +23,27 @@ public sealed class GameEventSystem(World world) : IEntitySystem
 
     public void Update()
     {
-        switch (GameController.CurrentGameEvent)
+        var gameEvent = GameController.CurrentGameEvent;
+        if (gameEvent == GameEvent.MAGNET)
         {
-            case GameEvent.MAGNET:
-                PullItemsIn();
-                break;
-            case GameEvent.SMARTBOMB:
-                Detonate(BombArea(Definitions.STAT_SMARTBOMB_RADIUS_INCREASE));
-                break;
-            case GameEvent.SMARTBOMB_ZYPHEL:
-                Detonate(BombArea(Definitions.STAT_ZYPHEL_SMARTBOMB_RADIUS_INCREASE));
-                break;
-            case GameEvent.KILL_ALL_ENEMIES:
-                Banish(sparedArea: Vector4.Zero);
-                break;
-            case GameEvent.KILL_OFFSCREEN_ENEMIES:
-                Banish(sparedArea: BombArea(Definitions.STAT_SMARTBOMB_RADIUS_INCREASE));
-                break;
+            PullItemsIn();
+        }
+        else if (gameEvent != GameEvent.NONE)
+        {
+            KillEnemies(gameEvent);
         }
 
         GameController.CurrentGameEvent = GameEvent.NONE;
     }
 
-    private static Vector4 BombArea(string increaseStat)
+    private static Vector4 BombArea(GameEvent gameEvent)
     {
+        var increase = StatsController.GetStatValue(gameEvent == GameEvent.SMARTBOMB_ZYPHEL
+            ? Definitions.STAT_ZYPHEL_SMARTBOMB_RADIUS_INCREASE
+            : Definitions.STAT_SMARTBOMB_RADIUS_INCREASE);
         var camera = App.Current.Camera;
-        var overreach = camera.Size * BombOverreach * (1 + StatsController.GetStatValue(increaseStat));
+        var overreach = camera.Size * BombOverreach * (1 + increase);
         return CameraController.GetWorldRectWithTolerance(-overreach * camera.Aspect, -overreach);
-    }
-
-    private static bool IsInside(EntityRef enemy, Vector4 area)
-    {
-        var position = enemy.Get<Transform2D>().WorldPosition;
-        return position.X > area.X && position.X < area.Z && position.Z < area.Y && position.Z > area.W;
     }
 
     private void PullItemsIn()
@@ -66,38 +54,60 @@ public sealed class GameEventSystem(World world) : IEntitySystem
         }
     }
 
-    private void Detonate(Vector4 area)
+    private void KillEnemies(GameEvent gameEvent)
     {
-        var (kills, types) = (0, 0);
-        foreach (var entity in world.Select(Mortals))
+        world.Run(new JobKillEnemies(gameEvent, BombArea(gameEvent), killCountList));
+        var kills = killCountList.Drain();
+        StatsController.ReportKills(kills.Count, kills.Aggregate(0, (flags, type) => flags | (int)type));
+    }
+
+    private readonly struct JobKillEnemies(GameEvent gameEvent, Vector4 area, JobList<Enemy.EnemyType> kills) : IEntityJob
+    {
+        public static Query Query { get; } =
+            Query.All.With<Enemy, Transform2D, Lifespan>().With<CellAnimationHandler, CleanUp>().Without<BossTag>();
+
+        public void Execute(EntityRef enemy)
         {
-            var enemy = entity.Get<Enemy>();
-            if (enemy.IsAffectedBySmartbomb && IsInside(entity, area))
+            var position = enemy.Get<Transform2D>().WorldPosition;
+            var isInside = position.X > area.X && position.X < area.Z && position.Z < area.Y && position.Z > area.W;
+            switch (gameEvent)
             {
-                entity.Get<Lifespan>().IsAlive = false;
-                kills += enemy.CountKill ? 1 : 0;
-                types |= enemy.CountKill ? (int)enemy._EnemyType : 0;
+                case GameEvent.SMARTBOMB or GameEvent.SMARTBOMB_ZYPHEL when isInside:
+                    Bomb(enemy);
+                    break;
+                case GameEvent.KILL_ALL_ENEMIES:
+                case GameEvent.KILL_OFFSCREEN_ENEMIES when !isInside:
+                    Banish(enemy);
+                    break;
             }
         }
 
-        StatsController.ReportKills(kills, types);
-    }
-
-    /// <summary>Kills without credit, loot or death spawns.</summary>
-    private void Banish(Vector4 sparedArea)
-    {
-        foreach (var enemy in world.Select(Mortals))
+        /// <summary>Kills without credit, loot or death spawns.</summary>
+        private static void Banish(EntityRef enemy)
         {
-            if (IsInside(enemy, sparedArea))
-            {
-                continue;
-            }
-
             enemy.Get<Lifespan>().IsAlive = false;
             enemy.Switch<LootDropper>(false);
             if (enemy.Has<DeathSpawn>())
             {
                 enemy.Buffer<DeathSpawn>().Clear();
+            }
+        }
+
+        private void Bomb(EntityRef entity)
+        {
+            ref readonly var enemy = ref entity.Get<Enemy>();
+            ref var life = ref entity.Get<Lifespan>();
+
+            // During a pause the victims of one bomb are still here when the next goes off.
+            if (!enemy.IsAffectedBySmartbomb || !life.IsAlive)
+            {
+                return;
+            }
+
+            life.IsAlive = false;
+            if (enemy.CountKill)
+            {
+                kills.Add(entity, enemy._EnemyType);
             }
         }
     }

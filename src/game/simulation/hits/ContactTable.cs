@@ -6,14 +6,14 @@ internal sealed class ContactTable
     private const int MaxContacts = 500;
     private const int MaxSeenPerFrame = 2000;
 
-    private readonly List<(int Weapon, int Enemy)> seen = [];
-    private Dictionary<(int Weapon, int Enemy), float> timers = [];
-    private Dictionary<(int Weapon, int Enemy), float> spare = [];
+    private readonly List<WeaponCollision> seen = [];
+    private Dictionary<WeaponCollision, float> timers = [];
+    private Dictionary<WeaponCollision, float> spare = [];
 
     /// <summary>Notes a contact and tells whether its damage is due: in its second frame, and then once every period.</summary>
     public bool Touch(int weaponEntityId, int enemyEntityId, float period)
     {
-        var pair = (weaponEntityId, enemyEntityId);
+        var pair = new WeaponCollision(weaponEntityId, enemyEntityId);
         if (seen.Count < MaxSeenPerFrame)
         {
             seen.Add(pair);
@@ -47,4 +47,6 @@ internal sealed class ContactTable
         (timers, spare) = (spare, timers);
         seen.Clear();
     }
+
+    private readonly record struct WeaponCollision(int WeaponEntityId, int EnemyEntityId);
 }

@@ -136,7 +136,7 @@ internal sealed class EnemyDamageJob(World world, Targets targets)
 
         if (isStunned)
         {
-            enemy.Get<Stunned>().StartStun = true;
+            HitSystem.StunEnemy(enemy);
             report.WasBossStunned |= type == EnemyType.BOSS;
         }
     }
@@ -167,5 +167,5 @@ internal sealed class EnemyDamageJob(World world, Targets targets)
         }
     }
 
-    private static bool Roll(EntityRef enemy, float chance) => enemy.Get<RandomGenerator>().NextFloat() < chance;
+    private static bool Roll(EntityRef enemy, float chance) => enemy.Get<RandomGenerator>().GetRandomFloat() < chance;
 }

@@ -153,12 +153,12 @@ internal sealed class HeroContacts(World world)
                 results.slowdowns.Add(entity, (enemy.PlayerSlowdownFactor, enemy.PlayerSlowdownDuration));
             }
 
-            if (random.NextFloat() < enemy.PlayerStunChance)
+            if (random.GetRandomFloat() < enemy.PlayerStunChance)
             {
                 results.stuns.Add(entity, true);
             }
 
-            if (enemy.PlayerKnockbackChance > 0 && random.NextFloat() < enemy.PlayerKnockbackChance)
+            if (enemy.PlayerKnockbackChance > 0 && random.GetRandomFloat() < enemy.PlayerKnockbackChance)
             {
                 results.knockbacks.Add(entity, entity.Get<Movement>().Direction);
             }

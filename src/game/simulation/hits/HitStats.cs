@@ -24,5 +24,5 @@ internal readonly struct HitStats()
         instantKillChance, bossEliteDamageBonus, doubleDamageFrontAngle);
 
     public float RollMegaFactor(ref RandomGenerator random) =>
-        megaDamageChance > 0 && random.NextFloat() < megaDamageChance ? megaDamageFactor : 1;
+        megaDamageChance > 0 && random.GetRandomFloat() < megaDamageChance ? megaDamageFactor : 1;
 }

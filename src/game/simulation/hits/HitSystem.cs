@@ -26,6 +26,9 @@ public sealed class HitSystem : IEntitySystem
 
     internal static ColorAnimation HurtFlash => new() { TotalTime = 0.3f, StartColor = HURT_COLOR, EndColor = Color.White };
 
+    /// <summary>Asks for a stun, which the <see cref="StunSystem"/> starts later in the frame.</summary>
+    public static void StunEnemy(EntityRef enemy) => enemy.Get<Stunned>().StartStun = true;
+
     public void Update()
     {
         if (GameController.IsPaused || !world.TryGetFirst(Simulation.Hero, out var hero))

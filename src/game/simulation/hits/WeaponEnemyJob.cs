@@ -11,7 +11,7 @@ internal sealed class WeaponEnemyJob(World world, Targets targets)
     private static readonly Query Weapons =
         Query.All.With<Weapon, Transform2D, Lifespan, RandomGenerator>().With<HitEntityId, Movement, Collision>();
 
-    private readonly ContactTable contacts = new();
+    private readonly ContactTable currentEnemyWeaponCollisions = new();
     private readonly Dictionary<int, StatsController.WeaponStats> statsByWeaponId = [];
     private HitStats hero;
     private float deltaTime;
@@ -34,7 +34,7 @@ internal sealed class WeaponEnemyJob(World world, Targets targets)
             attacker.ForgetEnemiesOutOfTouch(targets);
         }
 
-        contacts.EndFrame(deltaTime);
+        currentEnemyWeaponCollisions.EndFrame(deltaTime);
     }
 
     private StatsController.WeaponStats StatsOf(int weaponId) => statsByWeaponId.TryGetValue(weaponId, out var stats)
@@ -53,7 +53,7 @@ internal sealed class WeaponEnemyJob(World world, Targets targets)
                 return;
             }
 
-            var roll = weapon.Random.NextFloat();
+            var roll = weapon.Random.GetRandomFloat();
             if (!weapon.Stats.IsGhost && targets.TakeBurn(target))
             {
                 Burn(ref weapon, target);
@@ -98,7 +98,7 @@ internal sealed class WeaponEnemyJob(World world, Targets targets)
             return;
         }
 
-        var isCritical = damage > 0 && weapon.Random.NextFloat() < hero.CriticalHitChance && !weapon.Stats.IsGhost;
+        var isCritical = damage > 0 && weapon.Random.GetRandomFloat() < hero.CriticalHitChance && !weapon.Stats.IsGhost;
         var versus = hero.Against(enemy, roll);
         damage = versus.DamageIncrease * (weapon.Stats.DamageIncrease * (isCritical ? damage * hero.CriticalHitFactor : damage));
         Record(new WeaponEnemyCollision(target, weapon.TypeId, damage)
@@ -134,7 +134,8 @@ internal sealed class WeaponEnemyJob(World world, Targets targets)
             return attack * circle.DamagePerSecond * deltaTime;
         }
 
-        var isDue = circle.DamageOverTime > 0 && contacts.Touch(weapon.EntityId, enemyId, circle.DamageTimePeriod);
+        var isDue = circle.DamageOverTime > 0
+            && currentEnemyWeaponCollisions.Touch(weapon.EntityId, enemyId, circle.DamageTimePeriod);
         return isDue ? attack * circle.DamageOverTime : 0;
     }
 

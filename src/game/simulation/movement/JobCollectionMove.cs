@@ -19,7 +19,8 @@ internal readonly struct JobCollectionMove(float deltaTime, Vector3 playerPos, J
         if (flight.Timer == 0)
         {
             flight.StartPosition = position;
-            flight.SinDir = Ground.Clockwise(RandomGenerator.Seeded((uint)itemId * SeedFactor).NextFloat());
+            var random = RandomGenerator.Seeded((uint)itemId * SeedFactor);
+            flight.SinDir = Ground.Clockwise(random.GetRandomFloat());
         }
 
         flight.Timer += deltaTime;

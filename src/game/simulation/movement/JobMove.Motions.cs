@@ -78,11 +78,11 @@ internal readonly partial struct JobMove
 
     private void HuntEnemies(ref Movement movement, ref Transform2D transform, float speed)
     {
-        var enemies = frame.Enemies;
+        var enemies = frame.SortedEnemyPositions;
         movement.AcquireNewTarget = movement.AcquireNewTarget
             || (movement.TargetEntityId != 0 && !enemies.IsAmongNearest(movement.TargetEntityId, MovementFrame.TargetRange))
             || (enemies.Count == 1 && movement.MoveTime > FOLLOW_CHANGE_DIR_INTERVAL);
-        if (movement.AcquireNewTarget && NextTarget(movement) is { } target)
+        if (movement.AcquireNewTarget && NextTarget(movement, enemies) is { } target)
         {
             movement.Direction = Ground.Towards(transform.Position, target.Position);
             movement.TargetEntityId = target.Id;
@@ -94,12 +94,12 @@ internal readonly partial struct JobMove
     }
 
     /// <summary>The nearest enemy, unless that is the one that was just hit or hunted.</summary>
-    private LivingEnemies.Entry? NextTarget(in Movement movement) => frame.Enemies.Count switch
+    private static LivingEnemies.Entry? NextTarget(in Movement movement, LivingEnemies enemies) => enemies.Count switch
     {
         0 => null,
-        _ when movement.TargetEntityId != 0 && frame.Enemies.Nearest(0).Id != movement.TargetEntityId => frame.Enemies.Nearest(0),
-        1 => movement.MoveTime >= FOLLOW_CHANGE_DIR_INTERVAL ? frame.Enemies.Nearest(0) : null,
-        _ => frame.Enemies.Nearest(1),
+        _ when movement.TargetEntityId != 0 && enemies.Nearest(0).Id != movement.TargetEntityId => enemies.Nearest(0),
+        1 => movement.MoveTime >= FOLLOW_CHANGE_DIR_INTERVAL ? enemies.Nearest(0) : null,
+        _ => enemies.Nearest(1),
     };
 
     private void Advance(ref Transform2D transform, Vector3 velocity)

@@ -13,12 +13,12 @@ internal readonly partial struct JobMove
         if (movement._InitialPlacement != InitialPlacement.GIVEN_POSITION)
         {
             transform.Position = movement.StartPosition = MovementSystem.CalculateInitialPosition(
-                movement._InitialPlacement, frame.PlayerPos, frame.GhostPos, transform.Position.Y, random.NextFloat(),
-                random.NextFloat(), movement.PlayerDistance, frame.CameraToleranceRect, frame.LevelSize);
+                movement._InitialPlacement, frame.PlayerPos, frame.GhostPos, transform.Position.Y, random.GetRandomFloat(),
+                random.GetRandomFloat(), movement.PlayerDistance, frame.CameraToleranceRect, frame.LevelSize);
         }
 
         if (movement._StartDirection is StartDirection.NEAREST_ENEMY or StartDirection.NEAREST_ENEMY_BATCH
-            && frame.Enemies.Count == 0)
+            && frame.SortedEnemyPositions.Count == 0)
         {
             movement._StartDirection = StartDirection.RANDOM;
         }
@@ -44,7 +44,7 @@ internal readonly partial struct JobMove
         var angles = movement.AngleRange;
         return movement._StartDirection switch
         {
-            StartDirection.RANDOM => Ground.Clockwise(random.NextFloat()),
+            StartDirection.RANDOM => Ground.Clockwise(random.GetRandomFloat()),
             StartDirection.TOWARDS_MOVEMENT => Ground.TurnDegrees(ownerDirection, movement.StartAngle),
             StartDirection.TOWARDS_PLAYER => Ground.Unit(toHero + frame.PlayerVelocity * movement.PredictionTime),
             StartDirection.NEAREST_ENEMY => AimAtEnemy(rank: 0, movement, transform.Position),
@@ -54,14 +54,14 @@ internal readonly partial struct JobMove
             StartDirection.UP => Vector3.UnitZ,
             StartDirection.DOWN => -Vector3.UnitZ,
             StartDirection.RANDOM_ANGLE =>
-                Ground.TurnDegrees(Vector3.UnitX, angles.X + random.NextFloat() * (angles.Y - angles.X)),
+                Ground.TurnDegrees(Vector3.UnitX, angles.X + random.GetRandomFloat() * (angles.Y - angles.X)),
             _ => movement.Direction,
         };
     }
 
     private Vector3 AimAtEnemy(int rank, in Movement movement, Vector3 from)
     {
-        var aim = Ground.Towards(from, frame.Enemies.Nearest(rank).Position);
+        var aim = Ground.Towards(from, frame.SortedEnemyPositions.Nearest(rank).Position);
         if (aim == Vector3.Zero)
         {
             var isAtGhost = movement._InitialPlacement == InitialPlacement.GHOST_POSITION;
@@ -88,7 +88,7 @@ internal readonly partial struct JobMove
     {
         for (var attempt = 1; ; attempt++)
         {
-            var point = from + distance * Ground.Heading(MathF.Tau * random.NextFloat());
+            var point = from + distance * Ground.Heading(MathF.Tau * random.GetRandomFloat());
             if (attempt == WaypointTries || LevelController.IsWithinBoundaries(frame.LevelSize, point))
             {
                 return point;

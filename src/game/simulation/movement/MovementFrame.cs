@@ -7,7 +7,7 @@ internal sealed class MovementFrame(World world)
     /// <summary>A weapon that hunts enemies gives up on a target that is not among this many nearest to the hero.</summary>
     public const int TargetRange = 500;
 
-    public LivingEnemies Enemies { get; } = new(world);
+    public LivingEnemies SortedEnemyPositions { get; } = new(world);
 
     public Crowd Crowd { get; } = new();
 
@@ -54,8 +54,8 @@ internal sealed class MovementFrame(World world)
         MinimumEnemyPlayerDistance = StatsController.MinimumEnemyPlayerDistance;
         SlowingAura = StatsController.GetEnemySlowdownInfo();
 
-        Enemies.Capture();
-        Enemies.Rank(PlayerPos, Math.Max(TargetRange, longestBatch));
+        SortedEnemyPositions.Capture();
+        SortedEnemyPositions.Rank(PlayerPos, Math.Max(TargetRange, longestBatch));
         Crowd.Capture(world);
     }
 }

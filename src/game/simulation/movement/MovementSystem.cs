@@ -107,7 +107,7 @@ public sealed partial class MovementSystem(World world) : IEntitySystem
     {
         foreach (var child in children.Drain())
         {
-            if (!frame.Enemies.Anchor(child) && child.Has<Lifespan>())
+            if (!frame.SortedEnemyPositions.Anchor(child) && child.Has<Lifespan>())
             {
                 child.Get<Lifespan>().IsAlive = false;
             }

@@ -23,9 +23,8 @@ public sealed class Translation2DSystem(World world) : IEntitySystem
             if (transform.Position.Y == 0 && heights.X != 0)
             {
                 // The draw is made from a copy of the generator, so the entity's own sequence does not advance.
-                var draw = entity.Has<RandomGenerator>()
-                    ? entity.GetOrDefault<RandomGenerator>().NextFloat()
-                    : DrawWithoutGenerator;
+                var copy = entity.GetOrDefault<RandomGenerator>();
+                var draw = entity.Has<RandomGenerator>() ? copy.GetRandomFloat() : DrawWithoutGenerator;
                 transform.Position.Y = heights.X + (2 * draw - 1) * heights.Y;
             }
 

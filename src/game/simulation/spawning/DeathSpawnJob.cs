@@ -28,7 +28,7 @@ internal readonly struct DeathSpawnJob(Emissions emissions) : IEntityJob
         {
             case SpawnEntityType.ENEMY:
                 ref var random = ref entity.Get<RandomGenerator>();
-                var scatter = Ground.Clockwise(random.NextFloat()) * (spawn.SpawnRadius * random.NextFloat());
+                var scatter = Ground.Clockwise(random.GetRandomFloat()) * (spawn.SpawnRadius * random.GetRandomFloat());
                 emissions.AddEnemy(entity, spawn.SpawnId, transform.WorldPosition + scatter, direction);
                 break;
             case SpawnEntityType.WEAPON:

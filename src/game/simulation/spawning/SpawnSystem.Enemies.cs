@@ -128,7 +128,7 @@ public sealed partial class SpawnSystem
         ref var life = ref enemy.Get<Lifespan>();
         if (life.LifetimeVariance != 0)
         {
-            life.Lifetime *= 1 - life.LifetimeVariance + 2 * life.LifetimeVariance * enemy.Get<RandomGenerator>().NextFloat();
+            life.Lifetime *= 1 - life.LifetimeVariance + 2 * life.LifetimeVariance * enemy.Get<RandomGenerator>().GetRandomFloat();
             enemy.Get<Transform2D>().BallisticLifetime = life.Lifetime;
         }
     }
