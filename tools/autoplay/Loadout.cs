@@ -30,6 +30,14 @@ public sealed record Loadout(int Rarity, int ItemLevel, int PlayerLevel)
         GameController.UpdateStatsAndWeapons(updateArsenal: false);
     }
 
+    /// <summary>Gives the hero of the current run more health than any frame can take away.</summary>
+    public static void MakeHeroHardy()
+    {
+        var weapon = GameController.Inventory.EquippedItemsList[0];
+        weapon.stats.Add(new ItemStat(Definitions.STAT_HIT_POINTS, 50_000));
+        GameController.UpdateStatsAndWeapons(updateArsenal: false);
+    }
+
     /// <summary>The perks, then the chain of buffs in its order.</summary>
     internal static IEnumerable<VirtualPurchase> EvolveTree()
     {

@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Ostrel.Tools;
 
-/// <summary>Times the simulation on large hordes. All times are medians over many frames, in milliseconds.</summary>
+/// <summary>Times the simulation on large hordes and the whole game in its busiest fight, in milliseconds a frame.</summary>
 public static class BenchCommand
 {
     private const int WarmUpFrames = 600;
@@ -38,6 +38,12 @@ public static class BenchCommand
         Print("speedup", allPairs / piled);
         Print("piled_bytes_per_frame", bytesPerFrame);
         Print("drawlist_20000_ms", drawList);
+
+        var fight = LevelFight.Busiest(workers);
+        var times = fight.Select(frame => frame.Milliseconds).Order().ToArray();
+        Print("level_combatants", Math.Round(fight.Average(frame => frame.Combatants)));
+        Print("level_median_ms", times[times.Length / 2]);
+        Print("level_p99_ms", times[times.Length * 99 / 100]);
     }
 
     private static (double Frame, double DrawList) MeasureBattle(int followers, int workers)

@@ -33,5 +33,6 @@ public static class Simulation
             new CleanUpSystem(world),
         ]);
         App.Current.Scene.Add(new EntityRenderer(world));
+        App.Current.Scene.Add(new NumberRenderer(world));
     }
 }

@@ -10,10 +10,13 @@ internal static class ArenaExtensions
     public static Vector3 At(float x, float z = 0) => new(x, 0, z);
 
     public static List<EntityRef> All<T>(this Arena arena)
+        where T : struct => arena.World.All<T>();
+
+    public static List<EntityRef> All<T>(this World world)
         where T : struct
     {
         List<EntityRef> found = [];
-        foreach (var entity in arena.World.Select(Query.All.With<T>()))
+        foreach (var entity in world.Select(Query.All.With<T>()))
         {
             found.Add(entity);
         }

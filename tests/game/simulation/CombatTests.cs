@@ -49,6 +49,24 @@ public sealed class CombatTests : IDisposable
     }
 
     [Fact]
+    public void ASecondBombDuringAPauseDoesNotCountTheSameVictimsAgain()
+    {
+        var enemy = arena.AddEnemy(Dummy);
+        arena.Start();
+        Arena.SpawnEnemy(enemy, At(3));
+        arena.Step();
+        GameController.IsPaused = true;
+
+        foreach (var bomb in (GameEvent[])[GameEvent.SMARTBOMB, GameEvent.SMARTBOMB_ZYPHEL])
+        {
+            GameController.CurrentGameEvent = bomb;
+            arena.Step();
+        }
+
+        Assert.Equal(1, StatsController.Kills.Value);
+    }
+
+    [Fact]
     public void NothingEarnedIsLostWhenThousandsDieInOneFrame()
     {
         var (enemy, weapon) = (arena.AddEnemy(Dummy), arena.AddWeapon(Deathblow with { Radius = 5 }));

@@ -87,6 +87,28 @@ public sealed class MovementTests : IDisposable
     }
 
     [Fact]
+    public void AHunterJumpsBetweenTheTwoEnemiesNearestToTheHero()
+    {
+        var enemy = arena.AddEnemy(Dummy with { HitPoints = 1000 });
+        var hunter = arena.AddWeapon(Arena.InertWeapon with
+        {
+            MovementType = MovementType.FOLLOW_NEAREST_ENEMY,
+            StartDirection = StartDirection.NEAREST_ENEMY,
+            MovementSpeed = 6,
+            DamageOnCollision = 1,
+        });
+        arena.Start();
+        Array.ForEach([At(2), At(0, 3), At(-5)], position => Arena.SpawnEnemy(enemy, position));
+        Arena.SpawnWeapon(hunter, Vector3.Zero);
+
+        arena.Step(300);
+
+        var hitPoints = arena.All<Enemy>().ConvertAll(each => each.HitPoints());
+        Assert.All(hitPoints[..2], left => Assert.InRange(left, 900, 980));
+        Assert.Equal(1000, hitPoints[2]);
+    }
+
+    [Fact]
     public void ALoneFollowerIsPushedAlongByItsOwnTrailAndStopsShortOfTheHero()
     {
         var enemy = arena.AddEnemy(Arena.Follower with { DamagePerSecond = 0 });

@@ -23,7 +23,7 @@ public sealed class FightScenes : IGalleryScenes
         LevelController.SelectLevel(levelIndex);
         GameController.StartGame(false);
         game.Until("Pause");
-        MakeHeroHardy();
+        Loadout.MakeHeroHardy();
         ShootAfter(0.3f, "start");
         ShootWhen(() => ZyphelPortal.IsActive.Value, 1, "portal");
         ShootWhen(() => ToPortal.Length() < 1, 1, "summoning");
@@ -49,13 +49,6 @@ public sealed class FightScenes : IGalleryScenes
             game.WaitFor(() => Steer(game) && (seconds -= GameDriver.FrameTime) <= 0, Patience);
             stage.Shot($"{++shots}_{name}");
         }
-    }
-
-    private static void MakeHeroHardy()
-    {
-        var weapon = GameController.Inventory.EquippedItemsList[0];
-        weapon.stats.Add(new ItemStat(Definitions.STAT_HIT_POINTS, 50_000));
-        GameController.UpdateStatsAndWeapons(updateArsenal: false);
     }
 
     /// <summary>Heads for the portal or else walks in circles, and gets rid of windows. False while one is open.</summary>

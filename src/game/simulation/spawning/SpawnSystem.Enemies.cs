@@ -128,7 +128,8 @@ public sealed partial class SpawnSystem
         ref var life = ref enemy.Get<Lifespan>();
         if (life.LifetimeVariance != 0)
         {
-            life.Lifetime *= 1 - life.LifetimeVariance + 2 * life.LifetimeVariance * enemy.Get<RandomGenerator>().GetRandomFloat();
+            var draw = enemy.Get<RandomGenerator>().GetRandomFloat();
+            life.Lifetime *= 1 - life.LifetimeVariance + 2 * life.LifetimeVariance * draw;
             enemy.Get<Transform2D>().BallisticLifetime = life.Lifetime;
         }
     }

@@ -18,5 +18,6 @@ internal static class NumberBaker
         .Add<MatOverrideDigits>()
         .Add<MatOverrideNumber>()
         .Add<MatOverrideDirection>()
+        .Add<NumberDisplay>()
         .Entity;
 }
