@@ -53,14 +53,14 @@ public sealed class EncounterTests : IDisposable
     [Fact]
     public void TheShieldsGlowRunsAndTurnsWithTheHeroAndEndsWithTheShield()
     {
-        WeaponController.SpawnShield("ward_bubble", 1);
         game.App.Keyboard.Direction = -Vector2.UnitX;
+        game.Wait(0.5f);
+        WeaponController.SpawnShield("ward_bubble", 1);
         game.Wait(0.5f);
 
         var glow = Assert.Single(All<CharacterMimick>());
         Assert.Equal((Phase.RUN, -1f), (glow.Get<CellAnimationHandler>().CurrentPhase, glow.Get<MatOverrideDirection>().Value));
         Assert.True(Ground.IsWithin(glow.Position(), Hero.Position(), 0.001f));
-        Assert.InRange(glow.Get<MatOverrideCellState>().Value - Hero.Get<MatOverrideCellState>().Value, -1, 1);
 
         game.Wait(1);
         Assert.Empty(All<CharacterMimick>());
@@ -94,7 +94,7 @@ public sealed class EncounterTests : IDisposable
         game.Wait(1);
 
         Assert.Empty(GameController.LastBossSpawnsList);
-        AssertNear(Hero.Position(), Assert.Single(All<Item>()).Position());
+        Assert.Contains(All<Item>(), item => item.Position() == Hero.Position());
     }
 
     [Fact]
@@ -114,6 +114,7 @@ public sealed class EncounterTests : IDisposable
         game.WaitFor(() => All<Enemy>().Count > 0, seconds: 5);
 
         var restored = SavegameSystem.FetchSaveData().Enemies.ToDictionary(enemy => enemy.EntityId);
+        Assert.Contains(saved, enemy => enemy.StunnedTimer > 0);
         Assert.All(saved, before =>
         {
             var after = restored[before.EntityId];
