@@ -6,6 +6,7 @@ return new RootCommand("Development tools for Ostrel")
     AutoplayCommand.Create(),
     BenchCommand.Create(),
     CampaignCommand.Create(),
+    InventoryBenchCommand.Create(),
     GalleryCommand.Create(),
     ScriptCommand.Create(),
     SoundsCommand.Create(),

@@ -5,7 +5,13 @@ public sealed class EquipmentScenes : IGalleryScenes
 {
     public IEnumerable<GalleryScene> Scenes =>
     [
-        new("equipment_new", stage => stage.Game.Tap("TabEquipment")),
+        new("equipment_new", stage =>
+        {
+            TutorialController.ConfirmTutorial(TutorialController.Tutorial.PLAYER_LEVEL_UP);
+            TutorialController.ConfirmTutorial(TutorialController.Tutorial.CRATE_KEY);
+            stage.Game.Tap("TabEquipment");
+            stage.Game.WaitFor(() => TutorialController.FingerTimer % 1 is > 0.45f and < 0.55f, seconds: 1);
+        }),
         new("equipment", stage => OpenTab(stage.Game)),
         new("equipment_details", stage =>
         {

@@ -17,7 +17,7 @@ public sealed class CharacterEquipmentPanel : Element
         this.itemClicked = itemClicked;
         Height = PanelHeight;
         Add(new Image("equipment_hall") { Floating = true, Fit = ImageFit.Stretch, Margin = new Insets(-4, -4, -4, 0) });
-        Add(new HeroFigure(470).Pinned(Anchor.Center, y: 28));
+        Add(new HeroFigure(470).Pinned(Anchor.Center, 14, 28));
         Add(SlotColumn(SlotCategory.WEAPON, SlotCategory.GLOVES, SlotCategory.BELT).At(Anchor.Left, x: 44));
         Add(SlotColumn(SlotCategory.HELMET, SlotCategory.ARMOR, SlotCategory.BOOTS).At(Anchor.Right, x: -44));
     }

@@ -88,7 +88,13 @@ public sealed partial class EquipmentCard : PushButton
 
     public void SetSelected(bool selected) => selectIcon.Active = selected;
 
-    public void Mark(bool marked) => marker.Active = marked;
+    public void Mark(bool marked)
+    {
+        marker.Active = marked;
+
+        // The two share a corner, and the arrow gives way.
+        upgradeArrow.Anchor = marked ? Anchor.Right : Anchor.TopRight;
+    }
 
     public void SetEquippedMarkerActive(bool active) => equippedMarker.Active = active;
 
