@@ -8,7 +8,7 @@ public sealed class EquipmentTests : IDisposable
 
     private readonly GameDriver game = new();
 
-    public EquipmentTests() => game.Until("Start");
+    public EquipmentTests() => game.Until("TabEquipment");
 
     private static Inventory Inventory => GameController.Inventory;
 
@@ -193,7 +193,7 @@ public sealed class EquipmentTests : IDisposable
     private void Restart()
     {
         game.Restart();
-        game.Until("Start");
+        game.Until("TabEquipment");
         Tap("TabEquipment");
     }
 

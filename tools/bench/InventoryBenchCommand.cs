@@ -12,6 +12,7 @@ public sealed class InventoryBenchCommand(GameDriver game)
     private const int FillFrames = 150;
     private const int ScrollFrames = 600;
     private const int WindowFrames = 30;
+    private const int LastTutorialStep = 5;
 
     private readonly DrawList drawList = new();
 
@@ -27,13 +28,24 @@ public sealed class InventoryBenchCommand(GameDriver game)
         return command;
     }
 
+    /// <summary>A hoarder is long past them, and each new step of one would save the game.</summary>
+    private static void FinishTutorials()
+    {
+        foreach (var tutorial in Enum.GetValues<TutorialController.Tutorial>())
+        {
+            TutorialController.ShowTutorialStep(tutorial, LastTutorialStep);
+            TutorialController.ConfirmTutorial(tutorial);
+        }
+    }
+
     private void Run(int items)
     {
-        game.Until("Start");
+        game.Until("TabEquipment");
+        FinishTutorials();
         EquipmentStock.AddCommonItems(items);
         EquipmentStock.AddVeteranKit();
         game.Restart();
-        game.Until("Start");
+        game.Until("TabEquipment");
         Measure("home", FillFrames);
         MeasureTap("open_tab", "TabEquipment", FillFrames);
 

@@ -37,7 +37,7 @@ public sealed partial class Inventory
         if (preview)
         {
             myItems.Add(merged);
-            myItems.RemoveAll(consumed.Contains);
+            consumed.ForEach(item => myItems.Remove(item));
         }
         else
         {
