@@ -95,7 +95,8 @@ public sealed class EquipmentTests : IDisposable
     [Fact]
     public void AMergeKeepsTheSlotFilledAndRefundsTheCompanions()
     {
-        var (main, worn, spare) = (EquipmentStock.Add(Helmet, level: 2), EquipmentStock.Add(Helmet, level: 5), EquipmentStock.Add(Helmet));
+        var (main, spare) = (EquipmentStock.Add(Helmet, level: 2), EquipmentStock.Add(Helmet));
+        var worn = EquipmentStock.Add(Helmet, level: 5);
         Inventory.EquipItem(worn);
         var before = Funds;
 
@@ -180,7 +181,8 @@ public sealed class EquipmentTests : IDisposable
             game.Wait(0.6f);
             var screen = (Element?)UIController.CurrentModalView.Value ?? UIController.HomeScreen;
             var visible = game.App.Canvas.VisibleElements().ToHashSet();
-            var finger = Assert.Single(screen.FindAll<TutorialFlashingFinger>(), each => each.FindAll<Image>().Any(visible.Contains));
+            var fingers = screen.FindAll<TutorialFlashingFinger>();
+            var finger = Assert.Single(fingers, each => each.FindAll<Image>().Any(visible.Contains));
             tapped.Add(game.App.Canvas.HitTest(finger.ScreenCenter)!.FindInAncestors<Control>()!.Name);
             game.TapAt(finger.ScreenCenter);
         }

@@ -13,7 +13,9 @@ public static class EquipmentStock
     /// <summary>Takes each kind of equipment in turn.</summary>
     public static void AddCommonItems(int count)
     {
-        var kinds = Economy.DefaultInstance.GetItemDefinitions().Values.Where(kind => kind.type == Definitions.TYPE_EQUIPMENT).ToList();
+        var kinds = Economy.DefaultInstance.GetItemDefinitions().Values
+            .Where(kind => kind.type == Definitions.TYPE_EQUIPMENT)
+            .ToList();
         for (var i = 0; i < count; i++)
         {
             Add(kinds[i % kinds.Count].name);

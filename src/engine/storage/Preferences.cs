@@ -8,8 +8,8 @@ public sealed class Preferences
     private readonly string path;
     private readonly Log log;
     private readonly DiskQueue disk;
-    private readonly Dictionary<string, string> values;
-    private Dictionary<string, string>? unwritten;
+    private readonly Dictionary<string, Lazy<string>> values;
+    private Dictionary<string, Lazy<string>>? unwritten;
     private volatile bool lastWriteFailed;
 
     public Preferences(string path, Log log, DiskQueue disk)
@@ -17,21 +17,24 @@ public sealed class Preferences
         this.path = path;
         this.log = log;
         this.disk = disk;
-        values = Read();
+        values = Read().ToDictionary(entry => entry.Key, entry => new Lazy<string>(entry.Value));
     }
 
     /// <summary>The file is behind the values last flushed.</summary>
     public bool LastWriteFailed => lastWriteFailed;
 
-    public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) ?? fallback;
+    public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key)?.Value ?? fallback;
 
-    public void SetString(string key, string value) => values[key] = value;
+    public void SetString(string key, string value) => values[key] = new Lazy<string>(value);
+
+    /// <summary>For a long text: it is composed only when it is read or written, perhaps on another thread.</summary>
+    public void SetString(string key, Func<string> compose) => values[key] = new Lazy<string>(compose);
 
     /// <summary>Has all values written, without waiting for the disk. A failure is logged and leaves the old file.</summary>
     public void Flush()
     {
         // A burst of flushes becomes one write: only the newest values wait in the queue.
-        if (Interlocked.Exchange(ref unwritten, new Dictionary<string, string>(values)) is null)
+        if (Interlocked.Exchange(ref unwritten, new(values)) is null)
         {
             disk.Run(() => Write(Interlocked.Exchange(ref unwritten, null)!), LogFailure);
         }
@@ -46,11 +49,11 @@ public sealed class Preferences
         }
     }
 
-    private IOException? Write(Dictionary<string, string> snapshot)
+    private IOException? Write(Dictionary<string, Lazy<string>> snapshot)
     {
         try
         {
-            AtomicFile.Write(path, Json.Serialize(snapshot));
+            AtomicFile.Write(path, Json.Serialize(snapshot.ToDictionary(entry => entry.Key, entry => entry.Value.Value)));
             lastWriteFailed = false;
             return null;
         }

@@ -108,7 +108,8 @@ public sealed partial class PersistenceManager
         Debug.Log("Saving to local storage.");
         LogTimePlayed();
         var preferences = App.Current.Preferences;
-        preferences.SetString(SAVE_GAME_NAME, ToText());
+        var record = ToRecord();
+        preferences.SetString(SAVE_GAME_NAME, () => Json.Serialize(record));
         preferences.SetString(TOTAL_TIME_PLAYED, m_TotalTimePlayed.Ticks.ToString(CultureInfo.InvariantCulture));
         preferences.Flush();
         m_Dirty = false;

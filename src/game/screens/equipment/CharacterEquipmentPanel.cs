@@ -22,7 +22,8 @@ public sealed class CharacterEquipmentPanel : Element
         Add(SlotColumn(SlotCategory.HELMET, SlotCategory.ARMOR, SlotCategory.BOOTS).At(Anchor.Right, x: -44));
     }
 
-    public EquipmentCard? CardOf(InventoryItem item) => equipmentCards.ElementAtOrDefault((int)GetSlotCategoryFromString(item.slot));
+    public EquipmentCard? CardOf(InventoryItem item) =>
+        equipmentCards.ElementAtOrDefault((int)GetSlotCategoryFromString(item.slot));
 
     public void Refresh()
     {

@@ -47,11 +47,13 @@ public sealed class ViewEquipment : HomescreenView
         btnMerge.Caption.FontSize = 44;
         btnMerge.Add(new NotificationIcon(NotificationController.AlertType.MERGE).Named("Badge").Pinned(Anchor.TopRight, 10, 12));
         btnMerge.Add(mergeFinger.Pinned(Anchor.Top, y: -24));
-        var inventory = new Column(20)
+        var toolbar = new Row(Theme.SmallGap)
         {
-            new Row(Theme.SmallGap) { new EquipmentFilterButton(equipmentGrid), new EquipmentSortButton(equipmentGrid), btnMerge.Growing() },
-            equipmentGrid,
+            new EquipmentFilterButton(equipmentGrid),
+            new EquipmentSortButton(equipmentGrid),
+            btnMerge.Growing(),
         };
+        var inventory = new Column(20) { toolbar, equipmentGrid };
         levelUpOverlay.Add(new Column { characterEquipmentPanel, inventory.Growing().Padded(new Insets(24, 20, 24, 28)) });
         return levelUpOverlay;
     }

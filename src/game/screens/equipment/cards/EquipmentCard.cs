@@ -53,7 +53,7 @@ public sealed partial class EquipmentCard : PushButton
         settledLevel = isEquipped ? null : item.level;
     }
 
-    /// <summary>Whether the card already shows the item as it is now. Never for one that is worn: its arrow follows the wallet.</summary>
+    /// <summary>Whether the card shows the item as it is now. Never for a worn one: its arrow follows the wallet.</summary>
     public bool IsUpToDate(InventoryItem item) => currentItem == item && settledLevel == item.level && !IsWorn(item);
 
     /// <summary>Shows an empty slot; with <paramref name="clearOtherInfo"/> a dimmed one that is waiting to be filled.</summary>

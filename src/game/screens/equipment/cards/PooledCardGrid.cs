@@ -1,7 +1,8 @@
 namespace Ostrel;
 
 /// <summary>A grid of pooled equipment cards that is filled over several frames, so that a long list stalls none.</summary>
-public sealed class PooledCardGrid(int columns, float gap) : Grid(EquipmentCard.DefaultSize, EquipmentCard.DefaultSize, gap, columns)
+public sealed class PooledCardGrid(int columns, float gap)
+    : Grid(EquipmentCard.DefaultSize, EquipmentCard.DefaultSize, gap, columns)
 {
     /// <summary>The most cards that are given a new item in one frame.</summary>
     public const int INTERVAL_SIZE = 20;

@@ -69,7 +69,8 @@ public sealed partial class ItemDetailsWindow : UIWindow
         var damage = item.StatValue(STAT_ATTACK_DAMAGE);
         if (item.slot == SLOT_WEAPON)
         {
-            damage = (damage + item.StatValue(STAT_MAIN_ATTACK_DAMAGE)) * (1 + StatsController.GetStatValue(STAT_DAMAGE_BONUS_MAIN));
+            damage += item.StatValue(STAT_MAIN_ATTACK_DAMAGE);
+            damage *= 1 + StatsController.GetStatValue(STAT_DAMAGE_BONUS_MAIN);
         }
 
         valueIcon.SpriteName = health > damage ? "equipment_health" : "equipment_attack";
@@ -87,7 +88,8 @@ public sealed partial class ItemDetailsWindow : UIWindow
         materials.Icon.SpriteName = IconController.CurrencyIconName(partsCurrency);
         btnLevelUp.Interactable = btnMaxLevel.Interactable = currentVP is not null && hasGold && hasParts;
 
-        int? CostIn(string currency) => currentVP is null ? null : currentVP.costs.Find(cost => cost.name == currency)?.amount ?? 0;
+        int? CostIn(string currency) =>
+            currentVP is null ? null : currentVP.costs.Find(cost => cost.name == currency)?.amount ?? 0;
     }
 
     private void ToggleEquipped()

@@ -21,7 +21,8 @@ public sealed partial class MergeItemsWindow
     protected override Element Build()
     {
         btnMerge.Clicked = Merge;
-        btnMerge.Add(new TutorialFlashingFinger(Tutorial.ITEM_MERGE) { ConfirmOnButtonPress = btnMerge }.Pinned(Anchor.Top, y: -28));
+        btnMerge.Add(new TutorialFlashingFinger(Tutorial.ITEM_MERGE) { ConfirmOnButtonPress = btnMerge }
+            .Pinned(Anchor.Top, y: -28));
         btnAutoMerge.Clicked = AutoMerge;
         btnAutoMerge.Add(markerAutoMerge.Pinned(Anchor.TopRight, 10, 12));
 

@@ -135,7 +135,8 @@ public sealed partial class MergeItemsWindow : UIWindow
         }
         else
         {
-            UIController.ShowModal<InventoryListWindow>(_ => ShowRefunds(result)).SetData(Localization.Get("success"), result.items);
+            UIController.ShowModal<InventoryListWindow>(_ => ShowRefunds(result))
+                .SetData(Localization.Get("success"), result.items);
         }
     }
 

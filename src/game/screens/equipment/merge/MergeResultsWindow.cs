@@ -52,7 +52,7 @@ public sealed class MergeResultsWindow : UIWindow
         var stage = new Column(Theme.LargeGap)
         {
             new Ribbon("success") { Width = 760, SortingOffset = 1 },
-            new Element { Height = 520, Items = [shine.Pinned(Anchor.Center), glow.Pinned(Anchor.Center), rows.At(Anchor.Across)] },
+            new Element { shine.Pinned(Anchor.Center), glow.Pinned(Anchor.Center), rows.At(Anchor.Across) }.Sized(height: 520),
             new Column(4) { itemName, rarityName }.Sized(height: 190),
             new TextButton("continue") { Name = "Continue", Clicked = Close, MinSize = new Vector2(460, 140) },
         };

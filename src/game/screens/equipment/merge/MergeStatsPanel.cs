@@ -29,7 +29,8 @@ public sealed class MergeStatsPanel : Column
     {
         private readonly Label caption = new ThemedLabel(TextStyle.Small) { Align = TextAlign.Left, Wrap = false, Grow = 1 };
         private readonly Label before = new ThemedLabel(TextStyle.Value) { Align = TextAlign.Right, Width = 110 };
-        private readonly Label after = new ThemedLabel(TextStyle.Value) { Align = TextAlign.Left, Width = 110, Color = Theme.Green };
+        private readonly Label after =
+            new ThemedLabel(TextStyle.Value) { Align = TextAlign.Left, Width = 110, Color = Theme.Green };
 
         public Comparison()
             : base(Theme.SmallGap)
