@@ -68,7 +68,8 @@ public sealed partial class Inventory
 
         void MergeOnce(List<InventoryItem> group)
         {
-            if (!IsEpic(group[0]) && MergeItems(myItems, group, preview) is { } result)
+            var batch = group.Take(NumberOfItemsForMerge(group[0]));
+            if (!IsEpic(group[0]) && MergeItems(myItems, batch, preview) is { } result)
             {
                 total.items.AddRange(result.items);
                 total.resources = CombineResourceAmounts(total.resources, result.resources);
