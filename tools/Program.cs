@@ -3,6 +3,7 @@ using Ostrel.Tools;
 
 return new RootCommand("Development tools for Ostrel")
 {
+    ArsenalCommand.Create(),
     AutoplayCommand.Create(),
     BenchCommand.Create(),
     CampaignCommand.Create(),
