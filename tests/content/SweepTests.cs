@@ -18,11 +18,13 @@ public sealed class SweepTests : IDisposable
     {
         Enter();
         var weapons = WeaponController.configs.Values.ToList();
+        var untried = weapons.Select(weapon => weapon.Id).ToHashSet();
         var released = weapons.Select(weapon => weapon.SpawnId).ToHashSet();
         foreach (var weapon in weapons.Where(weapon => !released.Contains(weapon.Id)))
         {
             var ground = Enter();
             var chain = weapons.FindAll(other => other.Id == weapon.Id || other.Id == weapon.SpawnId);
+            untried.ExceptWith(chain.Select(each => each.Id));
             WeaponController.Reset();
             PlaceDummies();
             WeaponController.SpawnWeapon(weapon.Id);
@@ -31,7 +33,7 @@ public sealed class SweepTests : IDisposable
             Assert.All(chain, each => Assert.True(HasWorked(each), $"{IdController.GetName(each.Id)} did nothing."));
         }
 
-        Assert.Empty(Unseen(WeaponController.configs.Keys));
+        Assert.Empty(untried);
         Assert.Empty(game.Faults);
 
         bool HasWorked(WeaponConfig weapon) => weapon.DamageOnCollision + weapon.DamageOverTime > 0

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 
 namespace Ostrel.Tools;
 
@@ -8,10 +9,11 @@ internal static class AutoplayCommand
     public static Command Create()
     {
         var level = new Option<int>("--level") { Description = "Counts from 1", DefaultValueFactory = _ => 1 };
-        var gear = new Option<Loadout?>("--gear")
+        var gear = new Option<Loadout>("--gear")
         {
             Description = "start, top, or RARITY/ITEM-LEVEL/PLAYER-LEVEL as in 2/20/12",
             CustomParser = ParseGear,
+            DefaultValueFactory = _ => Loadout.Start,
         };
         var still = new Option<bool>("--still") { Description = "Never move" };
         var timeline = new Option<bool>("--timeline") { Description = "Also print the state of the field every 15 seconds" };
@@ -20,10 +22,11 @@ internal static class AutoplayCommand
         batch.AddTo(command);
         command.SetAction(line =>
         {
+            var (number, loadout, standsStill) = (line.GetValue(level), line.GetRequiredValue(gear), line.GetValue(still));
             var runs = batch.Play(line, (game, seed) =>
             {
-                line.GetValue(gear)?.Give(seed);
-                return new Bot(game) { StandsStill = line.GetValue(still) }.Play(line.GetValue(level));
+                loadout.Give(seed);
+                return new Bot(game) { StandsStill = standsStill }.Play(number);
             });
             var reports = runs.Where(run => run.Result is not null).Select(run => (run.Seed, Report: run.Result!)).ToList();
             if (line.GetValue(timeline))
@@ -37,7 +40,7 @@ internal static class AutoplayCommand
         return command;
     }
 
-    private static Loadout? ParseGear(System.CommandLine.Parsing.ArgumentResult argument)
+    private static Loadout ParseGear(ArgumentResult argument)
     {
         var text = argument.Tokens[0].Value;
         if (text.Split('/').Select(part => int.TryParse(part, out var number) ? number : -1).ToArray()
@@ -51,7 +54,7 @@ internal static class AutoplayCommand
             argument.AddError($"Unknown gear: {text}");
         }
 
-        return text == "top" ? Loadout.Top : null;
+        return text == "top" ? Loadout.Top : Loadout.Start;
     }
 
     private static void Print(List<(int Seed, RunReport Report)> runs, int played)

@@ -15,7 +15,8 @@ internal static class CampaignCommand
         batch.AddTo(command);
         command.SetAction(line =>
         {
-            var campaigns = batch.Play(line, (game, seed) => Play(game, seed, line.GetValue(limit)));
+            var runs = line.GetValue(limit);
+            var campaigns = batch.Play(line, (game, seed) => Play(game, seed, runs));
             AutoplayCommand.PrintWeapons(campaigns.SelectMany(each => each.Result?.Runs ?? []));
             foreach (var (seed, campaign, _) in campaigns)
             {

@@ -4,12 +4,20 @@ namespace Ostrel.Tools;
 /// <param name="PlayerLevel">Every buff and perk up to this level is bought.</param>
 public sealed record Loadout(int Rarity, int ItemLevel, int PlayerLevel)
 {
+    /// <summary>Only what a new player owns.</summary>
+    public static Loadout Start { get; } = new(0, 0, 0);
+
     /// <summary>The best that the game has: the highest rarity at its highest level, and the whole tree.</summary>
     public static Loadout Top { get; } = new(int.MaxValue, int.MaxValue, int.MaxValue);
 
     /// <summary>Fills every slot, at home. The seed picks among the items of a slot, so successive seeds cover them all.</summary>
     public void Give(int seed)
     {
+        if (this == Start)
+        {
+            return;
+        }
+
         var (economy, inventory) = (Economy.DefaultInstance, GameController.Inventory);
         var equipment = economy.config.inventory_items.Where(item => item.type == Definitions.TYPE_EQUIPMENT);
         foreach (var slot in equipment.GroupBy(item => item.slot))

@@ -6,6 +6,7 @@ internal sealed class Navigator
     private const int Directions = 16;
     private const float Sight = 6;
     private const float SafeGap = 0.8f;
+    private const float Elbowroom = 2;
     private const float FightingDistance = 2;
 
     private static readonly float[] LookAhead = [0.15f, 0.35f, 0.6f];
@@ -38,6 +39,16 @@ internal sealed class Navigator
     }
 
     private static float Distance(Vector3 a, Vector3 b) => MathF.Sqrt(Ground.DistanceSquared(a, b));
+
+    private static Vector3 Confine(Vector3 position) => CageController.Clamp(LevelController.Clamp(position));
+
+    /// <summary>Grows near a wall and doubly in a corner, where there is nowhere left to dodge to.</summary>
+    private static float Cramp(Vector3 spot)
+    {
+        var diagonal = new Vector3(Elbowroom, 0, Elbowroom);
+        var cutOff = Vector3.Abs(Confine(spot + diagonal) - Confine(spot - diagonal) - 2 * diagonal);
+        return 0.05f * cutOff.LengthSquared();
+    }
 
     private static float WorthOf(InventoryItem? item) => item?.sub_type switch
     {
@@ -80,7 +91,7 @@ internal sealed class Navigator
     private void Consider(Vector3 position, float worth)
     {
         var appeal = worth / (1 + Distance(position, Hero));
-        if (appeal > goal.Appeal && LevelController.IsWithinBoundaries(position) && CageController.Clamp(position) == position)
+        if (appeal > goal.Appeal && Confine(position) == position)
         {
             goal = (position, appeal);
         }
@@ -92,9 +103,8 @@ internal sealed class Navigator
         var danger = 0f;
         foreach (var seconds in LookAhead)
         {
-            var wanted = Hero + direction * (speed * seconds);
-            var spot = CageController.Clamp(LevelController.Clamp(wanted));
-            danger += Distance(spot, wanted) * 0.3f;
+            var spot = Confine(Hero + direction * (speed * seconds));
+            danger += Cramp(spot);
             foreach (var threat in threats)
             {
                 var closeness = Math.Clamp(1 - threat.GapTo(spot, seconds) / SafeGap, 0, 1.5f);

@@ -14,12 +14,13 @@ public sealed class ProvingGround
             game.Step();
         }
 
-        Bot = new Bot(game) { StandsStill = standsStill, Stepped = StatsController.ResetHealth };
+        Bot = new Bot(game) { StandsStill = standsStill };
         game.Until("Start");
         GameController.ChangeFunds(Definitions.CURRENCY_ZYPHEL_SPAWNS, -GameController.ZyphelSpawns.Value);
         GameController.ChangeFunds(Definitions.CURRENCY_ENERGY, LevelController.LevelConfigs[0].EnergyCosts);
         Bot.Start(level: 1);
         EnemyController.StopCurrentRun();
+        GameController.CurrentPlayerState.InvincibilityTimer = Ample;
         GameController.IsTimerLocked = true;
         GameController.AllowUpgradeWindow = false;
         game.Step();
