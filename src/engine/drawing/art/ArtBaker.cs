@@ -55,11 +55,16 @@ public sealed class ArtBaker(ArtFolder art, string cacheFolder)
             }
         }
 
+        foreach (var (position, (name, key)) in missingKeys.Index())
+        {
+            atlases.Add(BakeAtlas(name, key, share => progress?.Invoke((position + share) / missingKeys.Count)));
+
+            // Baking leaves hundreds of megabytes of dead pixels, which the runtime would otherwise keep for the whole game.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+
         if (missingKeys.Count > 0)
         {
-            var baked = Bake([.. art.Pictures.Where(picture => missingKeys.ContainsKey(picture.Atlas))], progress);
-            atlases.AddRange(baked.GroupBy(result => result.File.Atlas).AsParallel().AsOrdered()
-                .Select(group => Store(group.Key, missingKeys[group.Key], [.. group])));
             Prune(atlases);
         }
 
@@ -105,8 +110,9 @@ public sealed class ArtBaker(ArtFolder art, string cacheFolder)
         return sheet;
     }
 
-    private Atlas Store(string name, string key, BakeResult[] results)
+    private Atlas BakeAtlas(string name, string key, Action<float> progress)
     {
+        var results = Bake([.. art.Pictures.Where(picture => picture.Atlas == name)], progress);
         var packer = Pack(results);
         var index = new AtlasIndex(
             packer.Pages,
