@@ -10,6 +10,7 @@ public static class GameLauncher
         app.Mixer.Library = new SoundLibrary(app.Resources, options.CacheFolder);
         DesktopServices.Install(app, mayOpenBrowser);
         OstrelGame.Start(app);
+        new ProblemNotices(app).Start();
         return app;
     }
 }

@@ -31,7 +31,7 @@ internal sealed class FolderRemoteConfig(App app, string? folder) : IRemoteConfi
             fetched = outcome.Result ?? [];
             LastFetchTime = app.Clock.Now;
             LastFetchStatus = outcome.Failure is null ? FetchStatus.Success : FetchStatus.Failure;
-            done(outcome.Failure is null ? null : new ServiceError(1, $"Can't read {folder}: {outcome.Failure}"));
+            done(outcome.Failure is null ? null : Refuse(outcome.Failure));
         });
 
     public void Activate(Action<ServiceError?> done)
@@ -52,8 +52,14 @@ internal sealed class FolderRemoteConfig(App app, string? folder) : IRemoteConfi
         }
         catch (JsonException e)
         {
-            throw new JsonException($"{Path.GetFileName(path)}: {e.Message}", e);
+            throw new JsonException($"{Path.GetFileName(path)} is not valid JSON at line {e.LineNumber + 1}.", e);
         }
+    }
+
+    private ServiceError Refuse(string reason)
+    {
+        StorageProblems.Report(StorageProblemKind.UnreadableOverride, $"{folder}\n{reason}");
+        return new ServiceError(1, $"Can't read {folder}: {reason}");
     }
 
     private Dictionary<string, string> ReadOverrides() => Directory.Exists(folder)

@@ -23,6 +23,9 @@ public sealed class Preferences
     /// <summary>The file is behind the values last flushed.</summary>
     public bool LastWriteFailed => lastWriteFailed;
 
+    /// <summary>Where the file was set aside, if it could not be read at this start.</summary>
+    public string? UnreadableCopy { get; private set; }
+
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key)?.Value ?? fallback;
 
     public void SetString(string key, string value) => values[key] = new Lazy<string>(value);
@@ -85,7 +88,8 @@ public sealed class Preferences
         }
         catch (JsonException exception)
         {
-            log.Error($"Can't read the preferences ({exception.Message}); kept as {AtomicFile.SetAside(path)}");
+            UnreadableCopy = AtomicFile.SetAside(path);
+            log.Error($"Can't read the preferences ({exception.Message}); kept as {UnreadableCopy}");
             return [];
         }
     }

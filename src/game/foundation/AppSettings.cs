@@ -39,6 +39,7 @@ public sealed class AppSettings
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or ArgumentException)
         {
             Debug.LogError($"CAN'T READ {ownPath}: {e.Message}");
+            StorageProblems.Report(StorageProblemKind.UnreadableSettings, ownPath);
             return Json.Deserialize<AppSettings>(shipped);
         }
     }

@@ -90,6 +90,6 @@ public class SavegameTests
         game.Restart();
 
         Assert.Null(SavegameController.CurrentSavegame);
-        Assert.True(File.Exists(path + ".unreadable"));
+        Assert.True(File.Exists(path + ".unreadable-1"));
     }
 }

@@ -28,6 +28,11 @@ internal sealed class SharedFolderServices(App app, string? root, string playerN
 
         app.TryOnDisk("sign in to the shared folder", () => Register(folder), userId =>
         {
+            if (userId is null)
+            {
+                StorageProblems.Report(StorageProblemKind.UnreadableCloud, root!);
+            }
+
             LocalUserId = userId;
             SavedGames = userId is null ? null : new FolderSavedGames(app, folder, userId);
             done(userId is null ? SignInStatus.InternalError : SignInStatus.Success);

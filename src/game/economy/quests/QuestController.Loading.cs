@@ -1,22 +1,12 @@
-using System.Text.Json;
-
 namespace Ostrel;
 
 public sealed partial class QuestController
 {
-    /// <summary>Reads the "daily_quests" document. A broken one is logged and gives no quests.</summary>
+    /// <summary>Reads the "daily_quests" document. A broken one throws, before it can cost the player a day's quests.</summary>
     public static void InitWithJson(string json)
     {
         S.numQuests = Economy.DefaultInstance.GetGlobalValue(Definitions.GLOBALS_DAILY_QUESTS_COUNT, NUM_QUESTS);
-        try
-        {
-            S._configs = StrictJson.Deserialize<Configs>("{\"questConfigs\":" + json + "}");
-        }
-        catch (JsonException exception)
-        {
-            Debug.LogError("CAN'T PARSE DAILY QUESTS: " + exception.Message);
-            S._configs = new Configs();
-        }
+        S._configs = StrictJson.Deserialize<Configs>("{\"questConfigs\":" + json + "}");
     }
 
     public static void Initialize() => LoadData();

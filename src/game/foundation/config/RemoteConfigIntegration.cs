@@ -43,6 +43,10 @@ public sealed class RemoteConfigIntegration : MonoSingleton<RemoteConfigIntegrat
         InitializeRemoteConfig(callback);
     }
 
+    /// <summary>The documents that differ from those built into the app.</summary>
+    public static List<string> GetOverriddenKeys() =>
+        [.. (GetInstance().cache?.entries ?? []).Where(entry => GetValue(entry.key) != entry.value).Select(entry => entry.key)];
+
     public static string GetValue(string key) => Client.GetValue(key);
 
     public static Dictionary<string, string> GetAllValues() => Client.Keys.Distinct().ToDictionary(key => key, GetValue);

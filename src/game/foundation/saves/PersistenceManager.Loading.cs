@@ -75,7 +75,7 @@ public sealed partial class PersistenceManager
         if (game is null)
         {
             Debug.LogWarning("Save game metadata not found.");
-            isCloudUnread = true;
+            GiveUpOnCloud();
             done();
             return;
         }
@@ -96,12 +96,18 @@ public sealed partial class PersistenceManager
         });
     }
 
+    private void GiveUpOnCloud()
+    {
+        isCloudUnread = true;
+        StorageProblems.Report(StorageProblemKind.UnreadableCloud, AppSettings.Current.sharedFolder);
+    }
+
     private void TakeCloudCopy(SavedGameInfo game, byte[]? data)
     {
         if (data is null)
         {
             Debug.LogWarning("The cloud save game could not be read.");
-            isCloudUnread = true;
+            GiveUpOnCloud();
             return;
         }
 

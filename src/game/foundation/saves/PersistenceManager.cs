@@ -67,7 +67,7 @@ public sealed partial class PersistenceManager : MonoSingleton<PersistenceManage
     public static void Deserialize(byte[] bytes) => Deserialize(Encoding.UTF8.GetString(bytes));
 
     /// <summary>
-    /// Logs stored text that cannot be read and keeps a copy of it in the data folder, since it will be replaced.
+    /// Reports stored text that cannot be read and keeps a copy of it in the data folder, since it will be replaced.
     /// </summary>
     public static void KeepUnreadable(string name, string text, Exception reason)
     {
@@ -76,7 +76,9 @@ public sealed partial class PersistenceManager : MonoSingleton<PersistenceManage
         var digest = Convert.ToHexStringLower(SHA256.HashData(bytes), 0, 4);
         try
         {
-            AtomicFile.Write(Path.Combine(App.Current.DataFolder, $"unreadable-{name}-{digest}.txt"), bytes);
+            var copy = Path.Combine(App.Current.DataFolder, $"unreadable-{name}-{digest}.txt");
+            AtomicFile.Write(copy, bytes);
+            StorageProblems.Report(StorageProblemKind.UnreadableSave, copy);
         }
         catch (IOException e)
         {

@@ -50,6 +50,7 @@ public sealed partial class GameController
         LevelController.InitWithJson(document("levels"));
         CharacterController.InitWithJson(document("characters"));
         QuestController.InitWithJson(document("daily_quests"));
+        DocumentCheck.Run();
         WeaponController.InitializeWeaponConfigs();
     }
 
@@ -179,6 +180,15 @@ public sealed partial class GameController
         }
     }
 
-    private static void ShowStartUpFailure(string reason) =>
-        UIController.ShowMessageBox(MessageBox.Type.ERROR, [], RichText.Literal(reason), allowClickOutside: false);
+    private static void ShowStartUpFailure(string reason)
+    {
+        var text = reason;
+        if (RemoteConfigIntegration.GetOverriddenKeys() is [_, ..] overridden)
+        {
+            var files = string.Join(", ", overridden.Select(key => $"{key}.json"));
+            text = $"{Localization.Get("startUpFailed")}\n\n{files}\n{reason}";
+        }
+
+        UIController.ShowMessageBox(MessageBox.Type.ERROR, [], RichText.Literal(text), allowClickOutside: false);
+    }
 }

@@ -18,7 +18,7 @@ public sealed class RealmController : MonoSingleton<RealmController>
         public readonly Dictionary<string, RealmConfig> RealmConfigs = [];
     }
 
-    private static Dictionary<string, RealmConfig> RealmConfigs => Singleton<State>.Instance.RealmConfigs;
+    internal static Dictionary<string, RealmConfig> RealmConfigs => Singleton<State>.Instance.RealmConfigs;
 
     public static void InitWithJson(string json)
     {

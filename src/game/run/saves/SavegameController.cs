@@ -128,7 +128,7 @@ public sealed class SavegameController : MonoSingleton<SavegameController>
     {
         if (File.Exists(GetPath()))
         {
-            ChangeFile("MOVING", path => File.Move(path, path + ".unreadable", overwrite: true));
+            ChangeFile("MOVING", path => StorageProblems.Report(StorageProblemKind.UnreadableRunSave, AtomicFile.SetAside(path)));
         }
     }
 

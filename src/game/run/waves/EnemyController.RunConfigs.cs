@@ -9,6 +9,8 @@ public sealed partial class EnemyController
         public readonly Dictionary<string, RunConfig> RunConfigs = [];
     }
 
+    internal static IReadOnlyDictionary<string, RunConfig> RunConfigs => S.RunConfigs;
+
     /// <summary>Reads the "waves" document.</summary>
     /// <exception cref="FormatException">A step type, a wave class or a launch segment cannot be read.</exception>
     public static void InitWithJson(string jsonWaves)

@@ -1,0 +1,33 @@
+namespace Ostrel.Desktop;
+
+internal sealed class ProblemSheet : SystemSheet
+{
+    public ProblemSheet(StorageProblem problem, Action done)
+        : base("StorageProblem", "sheetStorage", Localization.Get(TitleKey(problem.Kind)))
+    {
+        var details = Tile(Wash);
+        details.Padding = 32;
+        details.Add(new Label(RichText.Literal(string.Join('\n', problem.Details)), 30)
+        {
+            Name = "ProblemDetails",
+            Color = Ink,
+            Align = TextAlign.Left,
+        });
+        Show(Paragraph(TextKey(problem.Kind)));
+        Show(details);
+        AddButton("ProblemDismiss", "OK", isPrimary: false, done);
+    }
+
+    private static string TitleKey(StorageProblemKind kind) =>
+        kind == StorageProblemKind.FailedWrite ? "dataProblemWriteTitle" : "dataProblemTitle";
+
+    private static string TextKey(StorageProblemKind kind) => kind switch
+    {
+        StorageProblemKind.UnreadableSave => "dataProblemSave",
+        StorageProblemKind.UnreadableRunSave => "dataProblemRunSave",
+        StorageProblemKind.UnreadableCloud => "dataProblemCloud",
+        StorageProblemKind.UnreadableSettings => "dataProblemSettings",
+        StorageProblemKind.UnreadableOverride => "dataProblemOverrides",
+        _ => "dataProblemWrite",
+    };
+}

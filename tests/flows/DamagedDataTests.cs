@@ -1,0 +1,149 @@
+using System.Text;
+using Ostrel.Tools;
+
+namespace Ostrel.Tests;
+
+/// <summary>Whatever is wrong with a file, the player is told on screen and the file's content still exists afterwards.</summary>
+public sealed class DamagedDataTests : IDisposable
+{
+    private const int SavedGold = 123_456;
+
+    private static readonly Func<byte[], byte[]>[] Damages =
+    [
+        bytes => bytes[..(bytes.Length / 2)],
+        bytes => [.. bytes.Select((value, index) => index % 16 == 13 ? (byte)'"' : value)],
+        _ => [],
+    ];
+
+    private readonly GameDriver game = new();
+
+    public DamagedDataTests()
+    {
+        Directory.CreateDirectory(PathOf("shared"));
+        Directory.CreateDirectory(PathOf("overrides"));
+        game.Until("Start");
+    }
+
+    public static TheoryData<string> Documents => [.. RemoteConfigCache.DocumentNames];
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("preferences.json", "dataProblemSave", false)]
+    [InlineData("QZ_SAVE.dat", "dataProblemRunSave", true)]
+    [InlineData("settings.json", "dataProblemSettings", true)]
+    [InlineData("shared/astrid/game.save", "dataProblemCloud", true)]
+    public void ADamagedFileIsReportedAndKept(string file, string textKey, bool goldSurvives)
+    {
+        var sharedFolder = file.StartsWith("shared") ? "shared" : "";
+        SaveInMidRun($$"""{"sharedFolder": "{{sharedFolder}}", "playerName": "Astrid"}""");
+        var sound = File.ReadAllBytes(PathOf(file));
+        var damaged = Damages.Select(damage => damage(sound)).ToList();
+        foreach (var bytes in damaged)
+        {
+            RestartWith(file, bytes);
+            Dismiss(textKey);
+            Assert.Equal(goldSurvives, GameController.Gold.Value == SavedGold);
+        }
+
+        // The settings are never written, so they stay in place and only the last version is left.
+        game.App.Dispose();
+        var kept = Directory.GetFiles(Path.GetDirectoryName(PathOf(file))!, Path.GetFileName(file) + "*").Select(File.ReadAllBytes);
+        Assert.All(file == "settings.json" ? damaged[^1..] : damaged, bytes => Assert.Contains(bytes, kept));
+    }
+
+    [Theory]
+    [InlineData("qzd")]
+    [InlineData("inventory")]
+    [InlineData("la_mano_de_dios")]
+    [InlineData("purchase_history")]
+    [InlineData("player_progression_buffs")]
+    [InlineData("qz_dq")]
+    public void ADamagedEntryIsReportedAndKeptAndSparesTheOthers(string key)
+    {
+        GiveSavedGold();
+        var damaged = PersistenceManager.Get(key)[..^5];
+        PersistenceManager.Set(key, damaged);
+        PersistenceManager.Save();
+
+        game.Restart();
+
+        game.Until("StorageProblem");
+        Assert.Equal(damaged, File.ReadAllText(game.TextOf("ProblemDetails")));
+        Dismiss("dataProblemSave");
+        Assert.Equal(key != "inventory", GameController.Gold.Value == SavedGold);
+    }
+
+    [Theory]
+    [MemberData(nameof(Documents))]
+    public void ABrokenOverrideIsNamedAndCostsNoProgress(string document)
+    {
+        var file = $"overrides/{document}.json";
+        var shipped = File.ReadAllBytes(game.App.Resources.PathOf($"config/{document}.json")!);
+        SaveInMidRun("""{"remoteConfigFolder": "overrides"}""");
+        RestartWith(file, Damages[0](shipped));
+        game.Until("StorageProblem");
+        Assert.Contains($"{document}.json", game.TextOf("ProblemDetails"));
+        Dismiss("dataProblemOverrides");
+
+        // Sound JSON of the wrong form gets as far as the game, which then must not touch the player's data.
+        var isNeededByOthers = document is not ("globals" or "virtual_purchases" or "loot_tables" or "daily_quests");
+        foreach (var json in isNeededByOthers ? ["{}", "[null]", "[]"] : new[] { "{}", "[null]" })
+        {
+            RestartWith(file, Encoding.UTF8.GetBytes(json));
+            game.Until("MessageBox");
+            Assert.Contains($"{document}.json", game.TextOf("Message"));
+        }
+
+        RestartWith(file, shipped);
+        Assert.True(game.WaitFor(() => GameController.Gold.Value == SavedGold, 5));
+        Assert.NotNull(SavegameController.CurrentSavegame);
+    }
+
+    [Fact]
+    public void AFailingWriteIsReportedOnceAndMadeUpFor()
+    {
+        var obstacle = Directory.CreateDirectory(PathOf("preferences.json.tmp"));
+        GiveSavedGold();
+        Dismiss("dataProblemWrite");
+        GiveSavedGold();
+        game.Wait(1);
+        Assert.False(game.IsVisible("StorageProblem"));
+
+        obstacle.Delete();
+        game.Restart();
+        Assert.True(game.WaitFor(() => GameController.Gold.Value == SavedGold, 5));
+    }
+
+    private static void GiveSavedGold() =>
+        GameController.ChangeFunds(Definitions.CURRENCY_GOLD, SavedGold - GameController.Gold.Value);
+
+    private string PathOf(string file) => Path.Combine(game.App.DataFolder, file);
+
+    private void SaveInMidRun(string settings)
+    {
+        RestartWith("settings.json", Encoding.UTF8.GetBytes(settings));
+        game.Until("TabFight");
+        game.Tap("TabFight");
+        game.Tap("Start");
+        game.Until("Pause");
+        GiveSavedGold();
+        game.Wait(0.5f);
+        game.App.Dispose();
+    }
+
+    private void RestartWith(string file, byte[] bytes)
+    {
+        game.App.Dispose();
+        File.WriteAllBytes(PathOf(file), bytes);
+        game.Restart();
+    }
+
+    private void Dismiss(string textKey)
+    {
+        game.Until("StorageProblem", 5);
+        game.Until("TabFight", 5);
+        Assert.Contains(Localization.Get(textKey), game.TextOf("StorageProblem"));
+        game.Tap("ProblemDismiss");
+    }
+}
