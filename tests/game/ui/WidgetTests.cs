@@ -84,10 +84,10 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void TabsExcludeEachOtherAndSlidersFollowThePointerBeyondTheirEnds()
+    public void TogglesOfAGroupExcludeEachOtherAndSlidersFollowThePointerBeyondTheirEnds()
     {
         var group = new ToggleGroup();
-        var (first, second, slider) = (new TabButton(group) { IsOn = true }, new TabButton(group), new ThemedSlider());
+        var (first, second, slider) = (new Switch { Group = group, IsOn = true }, new Switch { Group = group }, new ThemedSlider());
         Canvas.Add(new Column { new Row { first, second }, slider });
         foreach (var target in new Element[] { second, second, slider })
         {

@@ -23,7 +23,6 @@ public sealed class WidgetScenes : IGalleryScenes
 
     private static Dialog Controls()
     {
-        var tabs = new ToggleGroup();
         var progress = new ProgressBar(Theme.Green) { ShowsPercentage = true };
         progress.SetValue(0.62f);
         var overlay = new OverlayProgressBar(Gradient.Even(Theme.Blue, Theme.Purple));
@@ -32,7 +31,6 @@ public sealed class WidgetScenes : IGalleryScenes
         spinner.Show();
         return new Dialog("Information")
         {
-            new Row(Theme.SmallGap) { new TabButton(tabs, "gold") { IsOn = true }, new TabButton(tabs, "health") },
             new Row(Theme.Gap) { new TextButton("OK").Growing(), new TextButton("no", MessageBox.ButtonColor.RED).Growing() },
             new Row(Theme.Gap)
             {
@@ -70,7 +68,7 @@ public sealed class WidgetScenes : IGalleryScenes
         },
         new Row(Theme.Gap)
         {
-            new Panel(PanelStyle.Wood) { new ThemedLabel(TextStyle.Heading, "Carved wood") }.Growing(),
+            new Panel(PanelStyle.Inset) { new ThemedLabel(TextStyle.Heading, "A dark well") }.Growing(),
             new Panel(PanelStyle.Gold) { new ThemedLabel(TextStyle.Small, "A long text shrinks until all of it fits the box") }
                 .Sized(height: 140).Growing(),
         },

@@ -38,7 +38,7 @@ public sealed partial class AdController : MonoSingleton<AdController>
     {
         if (ad is not { CanShow: true })
         {
-            AfterAnswerDelay(() => callback(false));
+            Delay.By(AnswerDelay, () => callback(false));
             return;
         }
 
@@ -50,16 +50,13 @@ public sealed partial class AdController : MonoSingleton<AdController>
                 QuestController.ReportProgress(QuestController.Requirement.VIDEOS_WATCHED, 1);
             }
 
-            AfterAnswerDelay(() =>
+            Delay.By(AnswerDelay, () =>
             {
                 AudioController.RequestUnmute();
                 callback(rewarded);
             });
         });
     }
-
-    private static void AfterAnswerDelay(Action action) =>
-        Observable.Timer(TimeSpan.FromSeconds(AnswerDelay)).Subscribe(_ => action());
 
     private void Load(int attemptsLeft, Action<IRewardedAd?> loaded) => App.Current.AtEndOfFrame(() => RequestConsent(() =>
     {

@@ -49,7 +49,7 @@ public sealed partial class GameController
             return;
         }
 
-        var window = UIController.ShowModal<RatingGiftWindow>(_ => StartTimer(0.1f, () => AskForReview(() =>
+        var window = UIController.ShowModal<RatingGiftWindow>(_ => Delay.By(0.1f, () => AskForReview(() =>
         {
             PurchaseVP(reward);
             callback();
@@ -110,7 +110,7 @@ public sealed partial class GameController
                 if (button == 0)
                 {
                     RatingController.ShowRating();
-                    StartTimer(1, answered);
+                    Delay.By(1, answered);
                 }
                 else
                 {

@@ -94,10 +94,7 @@ public sealed partial class GameController : MonoSingleton<GameController>
     private static void StartRunRoutine(IEnumerable<Wait> steps) => Run.Subscriptions.Add(GetInstance().StartRoutine(steps));
 
     /// <summary>Runs an action after a delay that ignores the pause, unless the run has ended by then.</summary>
-    private static void StartRunTimer(float seconds, Action action) => Run.Subscriptions.Add(StartTimer(seconds, action));
-
-    private static IDisposable StartTimer(float seconds, Action action) =>
-        Observable.Timer(TimeSpan.FromSeconds(seconds)).Subscribe(_ => action());
+    private static void StartRunTimer(float seconds, Action action) => Run.Subscriptions.Add(Delay.By(seconds, action));
 
     private static int Round(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
 }

@@ -26,7 +26,7 @@ public sealed partial class CrateResultWindow : UIWindow
     private readonly ConfettiPanel confetti = new() { Active = false };
     private readonly Label headline = new LocalizedLabel(TextStyle.Banner, "crateTitle") { Color = Theme.Gold, Width = 960 };
     private readonly Label enjoyMessage = new LocalizedLabel(TextStyle.Heading, "crateEnjoy") { Name = "Enjoy", Width = 960 };
-    private readonly TextButton btnContinue = new("resultsContinue") { Name = "Continue", Width = 560, Height = 150 };
+    private readonly MainButton btnContinue = MainButton.Continue();
     private Color light;
     private bool isFinished;
     private bool wasCrateOpened;
@@ -48,7 +48,7 @@ public sealed partial class CrateResultWindow : UIWindow
     }
 
     public override void ShowAnimation() =>
-        Observable.Timer(TimeSpan.FromSeconds(0.2)).Subscribe(_ => OnShowCompleted()).AddTo(this);
+        Delay.By(0.2f, OnShowCompleted).AddTo(this);
 
     protected override Element Build()
     {
@@ -131,7 +131,7 @@ public sealed partial class CrateResultWindow : UIWindow
         }));
         AnimateCrateContents(contents, animationPanel, createAtTarget: false);
         var seconds = (contents.items.Count + contents.resources.Count - 1) * ITEM_DELAY + ITEM_FLY_TIME;
-        AddDisposable(Observable.Timer(TimeSpan.FromSeconds(seconds)).Subscribe(_ => Finish()));
+        AddDisposable(Delay.By(seconds, () => isFinished = true));
     }
 
     private void Celebrate()
@@ -153,12 +153,6 @@ public sealed partial class CrateResultWindow : UIWindow
             .AddTo(this);
     }
 
-    private void Finish()
-    {
-        isFinished = true;
-        btnContinue.Add(new Pulse());
-    }
-
     private void Continue()
     {
         if (isFinished)
@@ -167,7 +161,7 @@ public sealed partial class CrateResultWindow : UIWindow
             return;
         }
 
-        Finish();
+        isFinished = true;
         DisposeSequences();
         (finishedPanel.Alpha, animationPanel.Alpha) = (1, 0);
         if (!wasCrateOpened)

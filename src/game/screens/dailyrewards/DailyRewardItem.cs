@@ -15,7 +15,7 @@ public sealed class DailyRewardItem : Element
         Width = Height = size;
         currencyCard = Add(new CurrencyCard(size));
         chestIcon = Add(new Image { BorderScale = currencyCard.BorderScale });
-        chestIcon.Add(new Image("home_chest_closed") { Margin = size / 10 });
+        chestIcon.Add(new Image("crate_iron_closed") { Margin = size / 20 });
         checkMark = Add(new Image("ui_check", 0.6f * size).Named("Check").Pinned(Anchor.Center, y: 0.08f * size).Hidden());
     }
 

@@ -76,7 +76,7 @@ public sealed class LevelCard : Widget
 
     private static string BestTime(LevelController.LevelConfig level) =>
         DataController.GetBestLevelTime(level.Name) is > 0 and var seconds
-            ? TimeSpan.FromSeconds(seconds).ToString(@"mm\:ss")
+            ? UIHelpers.FormatTime(seconds)
             : "---";
 
     private void ShowUnlocking(float progress)

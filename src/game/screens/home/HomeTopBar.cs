@@ -40,25 +40,19 @@ public sealed class HomeTopBar(HomeScreen home, ToggleGroup tabs) : Widget
 
     protected override void SetUp()
     {
-        FlyingIconArea.AddTarget(Definitions.CURRENCY_ENERGY, energy.Icon);
-        FlyingIconArea.AddTarget(Definitions.CURRENCY_GEMS, gems.Icon);
-        FlyingIconArea.AddTarget(Definitions.CURRENCY_GOLD, gold.Icon);
         FlyingIconArea.AddTarget(FlyingIconArea.General, playerPortrait);
-        Bind(GameController.Gold, gold.Amount);
-        Bind(GameController.Gems, gems.Amount);
-        Bind(GameController.MetaXPLevel, playerLevel);
-        Bind(GameController.Energy, energy.Amount, $"/{GameController.ENERGY_THRESHOLD}");
+        GameController.MetaXPLevel.Subscribe(level => playerLevel.Text = UIHelpers.ToCultureString(level)).AddTo(this);
         GameController.MetaXPProgress.Subscribe(progress => levelProgress.FillAmount = progress).AddTo(this);
         GameController.EnergyRefillTime.Subscribe(seconds =>
         {
             energyTimer.Active = seconds > 0;
-            energyTimer.Text = TimeSpan.FromSeconds(seconds).ToString(@"mm\:ss");
+            energyTimer.Text = UIHelpers.FormatTime(seconds);
         }).AddTo(this);
     }
 
     private static CurrencyPill Counter(string currency, string name)
     {
-        var pill = new CurrencyPill(IconController.CurrencyIconName(currency), withAddButton: true, height: 76)
+        var pill = new BalancePill(currency, withAddButton: true, height: 76)
         {
             Anchor = Anchor.Across,
             Width = 260,
@@ -69,7 +63,4 @@ public sealed class HomeTopBar(HomeScreen home, ToggleGroup tabs) : Widget
         pill.AddButton.Name = "Add" + name;
         return pill;
     }
-
-    private void Bind(Observable<int> mirror, Label label, string suffix = "") =>
-        mirror.Subscribe(value => label.Text = UIHelpers.ToCultureString(value) + suffix).AddTo(this);
 }

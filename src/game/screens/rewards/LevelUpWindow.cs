@@ -3,7 +3,6 @@ namespace Ostrel;
 /// <summary>Turns the old renown level into the new one, then hands out the level-up rewards, once.</summary>
 public sealed class LevelUpWindow : UIWindow
 {
-    private const string RewardName = "char_level_up_reward_001";
     private const float BadgeY = 250;
 
     private readonly Label level = new ThemedLabel(TextStyle.Banner) { Name = "Level", FontSize = 190, Width = 270 };
@@ -14,7 +13,7 @@ public sealed class LevelUpWindow : UIWindow
     private readonly ScreenFlash flash = new();
     private readonly ConfettiPanel confetti = new() { Active = false };
     private readonly RewardsPanel rewardsPanel = new(shineSize: 800);
-    private readonly TextButton btnClaim = new("rewardsClaim", ButtonColor.GREEN) { Name = "Claim", Width = 560, Height = 150 };
+    private readonly MainButton btnClaim = MainButton.Claim();
     private int reachedLevel;
 
     public void SetData(int oldLevel, int newLevel)
@@ -26,7 +25,6 @@ public sealed class LevelUpWindow : UIWindow
     protected override Element Build()
     {
         btnClaim.Clicked = Claim;
-        btnClaim.Add(new Pulse());
         levelBackground.Add(level.Pinned(Anchor.Center, y: 10));
         return new Element
         {
@@ -39,10 +37,11 @@ public sealed class LevelUpWindow : UIWindow
                 frame.Pinned(Anchor.Center, y: BadgeY),
                 new Twinkles(820).At(Anchor.Center, y: BadgeY),
                 sparks,
-                new LocalizedLabel(TextStyle.Banner, "rewardsLevelUp") { Color = Theme.Gold, FontSize = 130, Width = 960 }
+                new LocalizedLabel(TextStyle.Banner, "levelReached") { Color = Theme.Gold, FontSize = 130, Width = 960 }
                     .Pinned(Anchor.Center, y: 680),
                 btnClaim.Pinned(Anchor.Center, y: -680).Hidden(),
             },
+            new BalanceBar(),
             flash,
         };
     }
@@ -50,7 +49,7 @@ public sealed class LevelUpWindow : UIWindow
     protected override void OnShowCompleted()
     {
         AudioController.PlaySoundEffect("sfxJingle");
-        Observable.Timer(TimeSpan.FromSeconds(0.5)).Subscribe(_ => RaiseLevel()).AddTo(this);
+        Delay.By(0.5f, RaiseLevel).AddTo(this);
     }
 
     private void RaiseLevel()
@@ -76,7 +75,7 @@ public sealed class LevelUpWindow : UIWindow
             return;
         }
 
-        rewardsPanel.SetData(Economy.DefaultInstance.GetVirtualPurchase(RewardName) ?? new VirtualPurchase());
+        rewardsPanel.SetData(Economy.DefaultInstance.GetVirtualPurchase(Definitions.VP_PLAYER_LEVEL_UP) ?? new VirtualPurchase());
         btnClaim.Active = true;
     }
 

@@ -63,23 +63,28 @@ public sealed class RewardsPanel : Element
         }
 
         Economy.DefaultInstance.SavePlayerInventory(inventory);
-        if (chest is null)
-        {
-            CheckOff(callback);
-            return;
-        }
-
-        UIController.ShowModal<CrateResultWindow>(_ =>
-        {
-            GameController.UpdateCurrencies(chest.resources);
-            CheckOff(callback);
-        }).SetData(chest, ChestCrateIndex, rewardList[chestIndex], showEnjoyMessage: false);
+        CheckChest(chest, () => CheckOff(callback));
     }
 
     private static void AnimateIcons(ResourceAmount amount, Element source)
     {
         var count = (int)Math.Round(Math.Log10(Math.Max(amount.amount, 10)));
         FlyingIconArea.Launch(count, amount.name, source, FlightSeconds, () => GameController.UpdateCurrency(amount.name));
+    }
+
+    private void CheckChest(LootResult? chest, Action callback)
+    {
+        if (chest is null)
+        {
+            callback();
+            return;
+        }
+
+        UIController.ShowModal<CrateResultWindow>(_ =>
+        {
+            GameController.UpdateCurrencies(chest.resources);
+            callback();
+        }).SetData(chest, ChestCrateIndex, rewardList[chestIndex], showEnjoyMessage: false);
     }
 
     private LootResult? RollChest()
@@ -110,7 +115,7 @@ public sealed class RewardsPanel : Element
             }
         }
 
-        Observable.Timer(TimeSpan.FromSeconds(CloseDelay)).Subscribe(_ =>
+        Delay.By(CloseDelay, () =>
         {
             GameController.UpdateCurrency(Definitions.CURRENCY_GOLD);
             callback();

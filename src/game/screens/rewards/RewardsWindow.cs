@@ -4,7 +4,7 @@ namespace Ostrel;
 public sealed class RewardsWindow : UIWindow
 {
     private readonly RewardsPanel rewardsPanel = new(shineSize: 1500);
-    private readonly TextButton btnClaim = new("rewardsClaim", ButtonColor.GREEN) { Name = "Claim", Width = 560, Height = 150 };
+    private readonly MainButton btnClaim = MainButton.Claim();
 
     /// <param name="wasAlreadyClaimed">Whether the caller has credited the loot; otherwise claiming does.</param>
     /// <param name="onCredited">Runs in the frame in which the loot is credited and saved.</param>
@@ -14,7 +14,7 @@ public sealed class RewardsWindow : UIWindow
         var (chestIndex, lootTableName) = (-1, (string?)null);
         foreach (var item in loot.items.Where(item => item.type == Definitions.TYPE_LOOT))
         {
-            if (item.GetProperty("loot_table_name") is not { } table)
+            if (item.GetProperty(Definitions.PROPERTY_LOOT_TABLE_ID) is not { } table)
             {
                 Debug.LogError($"Rewards: {item.name} names no loot table");
                 continue;
@@ -32,7 +32,6 @@ public sealed class RewardsWindow : UIWindow
 
     protected override Element Build()
     {
-        btnClaim.Add(new Pulse());
         return new Element
         {
             new ConfettiPanel(),
@@ -43,6 +42,7 @@ public sealed class RewardsWindow : UIWindow
                 new Ribbon("rewardsTitle") { Width = 720, Scale = new Vector2(1.2f) }.Pinned(Anchor.Center, y: 220),
                 btnClaim.Pinned(Anchor.Center, y: -480),
             },
+            new BalanceBar(),
         };
     }
 

@@ -10,7 +10,7 @@ public sealed class EnergyShop : UIWindow
 
     private readonly Grid cardGrid = new(406, 730, Theme.Gap, columns: 2) { Justify = 0.5f };
     private readonly ShopNotice noItemsMessage = new("shopEmpty") { Name = "NoItems" };
-    private readonly CurrencyPill balance = new("currency_energy") { Name = "Balance" };
+    private readonly BalancePill balance = new(Definitions.CURRENCY_ENERGY) { Name = "Balance" };
     private readonly Spinner spinner = new() { Floating = true };
 
     public EnergyShop() => AllowClickOutside = true;
@@ -33,9 +33,6 @@ public sealed class EnergyShop : UIWindow
     protected override void SetUp()
     {
         base.SetUp();
-        GameController.Energy.Subscribe(energy => balance.Amount.Text = $"{energy}/{GameController.ENERGY_THRESHOLD}")
-            .AddTo(this);
-        FlyingIconArea.AddTarget(Definitions.CURRENCY_ENERGY, balance.Icon);
         foreach (var (index, purchase) in EnergyPurchases.Index())
         {
             var card = cardGrid.Add(new ShopCard(ShopCardStyle.Energy));
@@ -68,7 +65,7 @@ public sealed class EnergyShop : UIWindow
             FlyingIconArea.Launch(4 - 2 * index, Definitions.CURRENCY_ENERGY, icon, FlightSeconds, () =>
             {
                 GameController.UpdateCurrencies(vp);
-                Observable.Timer(TimeSpan.FromSeconds(CloseDelay)).Subscribe(_ => Close()).AddTo(this);
+                Delay.By(CloseDelay, Close).AddTo(this);
             });
         });
     }

@@ -7,7 +7,7 @@ public sealed class IngameGemsShop : UIWindow
 
     private readonly Grid cardGrid = new(272, 530, Theme.SmallGap, columns: 3) { Justify = 0.5f };
     private readonly ShopNotice noItemsMessage = new("shopOffline") { Name = "Offline" };
-    private readonly CurrencyPill balance = new("currency_gems") { Name = "Balance" };
+    private readonly BalancePill balance = new(Definitions.CURRENCY_GEMS) { Name = "Balance" };
     private readonly Dialog dialog = new("currency_gems");
 
     public IngameGemsShop() => AllowClickOutside = true;
@@ -32,8 +32,6 @@ public sealed class IngameGemsShop : UIWindow
     protected override void SetUp()
     {
         base.SetUp();
-        GameController.Gems.Subscribe(gems => balance.Amount.Text = UIHelpers.ToCultureString(gems)).AddTo(this);
-        FlyingIconArea.AddTarget(Definitions.CURRENCY_GEMS, balance.Icon);
         cardGrid.Active = App.Current.Service<IDevice>().IsOnline;
         noItemsMessage.Active = !cardGrid.Active;
         foreach (var (index, product) in Store.GetProducts().Index())

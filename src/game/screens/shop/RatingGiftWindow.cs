@@ -11,7 +11,7 @@ public sealed class RatingGiftWindow : UIWindow
 
     protected override Element Build() => new Dialog("ratingGift", closable: false)
     {
-        new Element { Height = 520, Items = [new Sunburst(Theme.Gold, 680), rewardItem] },
+        new Element { Height = 520, Items = [new Sunburst(Sunburst.Golden, 680), rewardItem] },
         new LocalizedLabel(TextStyle.Body, "ratingGiftText"),
         new TextButton("OK", ButtonColor.GREEN) { Name = "Continue", Clicked = Close },
     };

@@ -3,6 +3,8 @@ namespace Ostrel;
 /// <summary>A plain view of a chest's draw: its whole pool, with the won items highlighted.</summary>
 public sealed class LuckyTrainWindow : UIWindow
 {
+    public const int MAX_ITEM_COUNT = 5;
+
     private readonly Grid wheelGrid = new(180, 220, gap: 20, columns: 4);
 
     public LuckyTrainWindow() => AllowClickOutside = true;
@@ -37,7 +39,7 @@ public sealed class LuckyTrainWindow : UIWindow
     protected override Element Build() => new Dialog("slotsTitle", closable: false)
     {
         new Panel(PanelStyle.Inset) { wheelGrid },
-        new TextButton("resultsContinue") { Name = "Continue", Clicked = Close },
+        new TextButton("continue") { Name = "Continue", Clicked = Close },
     };
 
     private InventoryItemCard AddCard(InventoryItem item)

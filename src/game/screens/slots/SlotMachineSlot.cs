@@ -70,7 +70,7 @@ public sealed class SlotMachineSlot : Element
         var target = CardHeight * (2 * cards.Count - 1);
         var overshoot = target + CardHeight * 0.25f;
         var duration = 2 + slotIndex * SLOT_DURATION_DELAY;
-        Observable.Timer(TimeSpan.FromSeconds(duration * 0.95f + delay)).Subscribe(_ => slotEffect.Show()).AddTo(this);
+        Delay.By(duration * 0.95f + delay, slotEffect.Show).AddTo(this);
         seqSpin = Tween.Play(0, 1, duration, Tween.EaseType.EaseInOutSine, delay).Subscribe(Roll, Stop);
         return duration;
 

@@ -3,9 +3,9 @@ namespace Ostrel;
 public sealed partial class SlotMachineWindow
 {
     internal const string UndefinedChestType = "LUCKY TRAIN: UNDEFINED CHEST TYPE";
-    internal const int PoolSize = 16;
+    private const int PoolSize = 16;
 
-    private const int MaxPicks = 5;
+
 
     /// <summary>Draws a chest's prizes into the player's inventory. A chest of an unknown type gives no result.</summary>
     public static LuckyTrainResult? GetLuckyTrainResult(InventoryItem chest) => Draw(chest, goldFillsUp: true);
@@ -20,7 +20,7 @@ public sealed partial class SlotMachineWindow
         }
 
         var onlyGold = type == "GOLD";
-        var count = Math.Clamp((int)(chest.stats.Find(stat => stat.name == "count")?.value ?? 0), 0, MaxPicks);
+        var count = Math.Clamp((int)(chest.stats.Find(stat => stat.name == "count")?.value ?? 0), 0, LuckyTrainWindow.MAX_ITEM_COUNT);
         var fallback = onlyGold || goldFillsUp ? GoldDefinitions() : null;
         return Economy.DefaultInstance.LuckyTrain(GameController.Inventory, count, PoolSize, fallback, onlyGold);
     }

@@ -6,6 +6,7 @@ public sealed partial class SlotMachineWindow
     private const float CardSeconds = 0.6f;
     private const float CardHeight = 190;
     private const float CardGap = 20;
+    private const float FewPrizesScale = 1.15f;
 
     private static readonly Vector2 CardStartPosition = new(0, -70);
 
@@ -19,6 +20,7 @@ public sealed partial class SlotMachineWindow
         var count = pickedItems.Length;
         var shine = results.Add(new Sunburst(count >= 4 ? Sunburst.Golden : count > 1 ? Theme.Purple : Theme.Blue, 2000));
         var headline = results.Add(CreateHeadline(count));
+        results.Scale = new Vector2(count <= 3 ? FewPrizesScale : 1);
         foreach (var (index, pick) in pickedItems.Index())
         {
             var y = (count - CardGap) / 2 + CardHeight * (count - 1) / 2 - (CardHeight + CardGap) * index;
@@ -40,13 +42,13 @@ public sealed partial class SlotMachineWindow
     private static Element CreateHeadline(int count)
     {
         var key = count >= 4 ? "slotsJackpot" : count > 1 ? "slotsBigWin" : "slotsWin";
-        var chest = new CrateAnimation("slots_chest", count >= 4 ? 300 : 420);
+        var chest = new CrateAnimation("slots_chest", count >= 3 ? 300 : 420);
         chest.SetOpen(true);
         return new Column(-40)
         {
             new Element { chest, new Twinkles(460) },
-            new LocalizedLabel(TextStyle.Banner, key) { Color = Theme.Gold, FontSize = 120, Width = 960 },
-        }.Pinned(Anchor.Center, y: CardHeight * count / 2 + (count >= 4 ? 230 : 300));
+            new LocalizedLabel(TextStyle.Banner, key) { Color = Theme.Gold, FontSize = 120, Width = 900 },
+        }.Pinned(Anchor.Center, y: CardHeight * count / 2 + (count >= 3 ? 230 : 300));
     }
 
     private void AnimateCard(float delay, float y, InventoryItem pick)

@@ -13,7 +13,7 @@ public sealed partial class SlotMachineWindow : UIWindow
     private readonly Sunburst rays = new(Sunburst.Golden, 1800) { DegreesPerSecond = 30, Scale = Vector2.Zero };
     private readonly ScreenFlash flash = new();
     private readonly TextButton btnSkip = new("slotsSkip", ButtonColor.BLUE) { Name = "Skip", Interactable = false };
-    private readonly TextButton btnContinue = new("resultsContinue") { Name = "Continue", Width = 560, Height = 150 };
+    private readonly MainButton btnContinue = MainButton.Continue();
     private InventoryItem[] pickedItems = [];
     private IDisposable? seqShake;
     private int reelsStopped;
@@ -45,7 +45,6 @@ public sealed partial class SlotMachineWindow : UIWindow
     {
         btnSkip.Clicked = Skip;
         btnContinue.Clicked = Continue;
-        btnContinue.Add(new Pulse());
         return new Element
         {
             new Showcase { rays.At(Anchor.Center, y: 200), panel, btnSkip.Pinned(Anchor.Center, y: -740) },
@@ -67,7 +66,7 @@ public sealed partial class SlotMachineWindow : UIWindow
     {
         if (pickedItems.Length > 0)
         {
-            Observable.Timer(TimeSpan.FromSeconds(0.5)).Subscribe(_ => StartSpin()).AddTo(this);
+            Delay.By(0.5f, StartSpin).AddTo(this);
         }
     }
 
@@ -104,9 +103,14 @@ public sealed partial class SlotMachineWindow : UIWindow
             seqShake?.Dispose();
             panel.Stop();
             SetRaysVisible(false);
-            btnSkip.Active = false;
-            ShowResults();
+            Finish();
         }
+    }
+
+    private void Finish()
+    {
+        btnSkip.Active = false;
+        ShowResults();
     }
 
     private void SetRaysVisible(bool visible) =>

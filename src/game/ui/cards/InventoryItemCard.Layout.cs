@@ -22,7 +22,7 @@ public sealed partial class InventoryItemCard
     private readonly Tag maxLabel = new(Localization.Get("MAX"), Theme.Red) { Name = "Max", Active = false };
     private readonly Row levelIndicator = new() { Name = "Level", Active = false };
     private readonly Label fallbackAmount =
-        new ThemedLabel(TextStyle.Value) { Name = "Amount", Color = Theme.Gold, Active = false };
+        new ThemedLabel(TextStyle.Heading) { Name = "Amount", Color = Theme.Gold, Active = false };
     private readonly Element levelObjects = new();
     private readonly List<Image> skulls = [];
     private Image? plate;
@@ -57,13 +57,13 @@ public sealed partial class InventoryItemCard
     {
         itemName = new ThemedLabel(TextStyle.Heading) { Name = "ItemName", Align = TextAlign.Left, FontSize = 52 * textScale };
         description = new ThemedLabel(TextStyle.Body) { Name = "Description", Align = TextAlign.Left, FontSize = 36 * textScale };
-        description.Margin = new Insets(Top: 8 * textScale);
+        description.Margin = new Insets(0, 6 * textScale, 0, 8 * textScale);
         newIndicator = new Tag(Localization.Get("NEW"), Theme.Green) { Name = "New", Active = false };
-        AddSkulls(size: 46 * textScale, gap: 16 * textScale);
+        AddSkulls(size: 42 * textScale, gap: 18 * textScale);
         levelIndicator.Justify = 0;
         maxLabel.Pinned(Anchor.Left);
         fallbackAmount.Pinned(Anchor.Left);
-        footer = BuildFooter().Sized(height: 50 * textScale);
+        footer = BuildFooter().Sized(height: 46 * textScale);
         return plate = new Image
         {
             BorderScale = textScale,

@@ -32,7 +32,7 @@ public sealed partial class InventoryItemCard : Element
         frame.SpriteName = FrameOf(item);
         plate?.SpriteName = PlateOf(item);
         footer?.Active = !isZyphelBuff;
-        icon.SpriteName = IconOf(item);
+        icon.Sprite = IconController.GetIcon(IconOf(item));
         ShowTexts(item, isZyphelBuff);
         ShowLevel(item, isZyphelBuff);
         newIndicator?.Active = item.level == 1 && !isZyphelBuff;
@@ -48,7 +48,7 @@ public sealed partial class InventoryItemCard : Element
     {
         var amount = item.stats.Find(stat => stat.name == "amount")?.value ?? 0;
         SetFallback(item.sub_type == Definitions.CURRENCY_GOLD, (int)amount, null);
-        icon.SpriteName = item.name;
+        icon.Sprite = IconController.GetIcon(item.name);
     }
 
     public void Disable() => button?.Interactable = false;
@@ -123,7 +123,7 @@ public sealed partial class InventoryItemCard : Element
         frame.SpriteName = "ui_frame_green";
         plate?.SpriteName = "ui_offer_plain";
         footer?.Active = true;
-        icon.SpriteName = kind;
+        icon.Sprite = IconController.GetIcon(kind);
         itemName?.Text = Localization.Get(kind);
         description?.Text = Localization.Get($"{kind}_description");
         fallbackAmount.Text = UIHelpers.ToCultureString(amount);

@@ -23,7 +23,7 @@ public sealed class ResumeCountdown : ThemedLabel
         string[] steps = ["3", "2", "1", Localization.Get("Go")];
         foreach (var (index, step) in steps.Index())
         {
-            Observable.Timer(TimeSpan.FromSeconds(StartDelay + index)).Subscribe(_ => ShowStep(step)).AddTo(this);
+            Delay.By(StartDelay + index, () => ShowStep(step)).AddTo(this);
         }
     }
 

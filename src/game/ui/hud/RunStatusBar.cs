@@ -53,7 +53,7 @@ public sealed class RunStatusBar(Button pauseButton, Action onLevelTapped) : Wid
         if (seconds != shownSeconds)
         {
             shownSeconds = seconds;
-            timer.Text = TimeSpan.FromSeconds(seconds).ToString(@"mm\:ss", Localization.Culture);
+            timer.Text = UIHelpers.FormatTime(seconds);
         }
     }
 

@@ -4,7 +4,7 @@ namespace Ostrel;
 /// The floating stick: it appears under the finger and gives a direction, never a speed. While no finger is down, the
 /// steering keys hold it.
 /// </summary>
-public sealed class VirtualStick : PointerArea
+public sealed class VirtualStick : Control
 {
     private const float FADE_TIME = 0.3f;
     private const float Tolerance = 1e-5f;
@@ -17,7 +17,6 @@ public sealed class VirtualStick : PointerArea
     public VirtualStick()
     {
         Name = "Stick";
-        (Pressed, Dragged, Released) = (Grab, Drag, _ => Release());
         Add(stickElement.Pinned(Anchor.Center));
     }
 
@@ -26,6 +25,8 @@ public sealed class VirtualStick : PointerArea
 
     /// <summary>Whether a finger or a key holds the stick.</summary>
     public static ref bool IsActive => ref S.IsActive;
+
+    protected override bool KeepsDrag => true;
 
     private static State S => Singleton<State>.Instance;
 
@@ -47,9 +48,7 @@ public sealed class VirtualStick : PointerArea
 
     protected override void OnDisabled() => Release();
 
-    private static Vector2 DirectionOf(Vector2 offset) => offset.Length() > Tolerance ? Vector2.Normalize(offset) : Vector2.Zero;
-
-    private void Grab(Vector2 point)
+    protected override void OnPointerDown(Vector2 point)
     {
         if (CanSteer)
         {
@@ -61,7 +60,7 @@ public sealed class VirtualStick : PointerArea
         }
     }
 
-    private void Drag(Vector2 point)
+    protected override void OnDrag(Vector2 point)
     {
         if (!CanSteer)
         {
@@ -72,13 +71,17 @@ public sealed class VirtualStick : PointerArea
         // A finger that went down during the resume countdown takes the stick with its first move after it.
         if (!isDragging)
         {
-            Grab(point);
+            OnPointerDown(point);
         }
 
         var offset = (point - dragStart) / App.Current.Canvas.PixelsPerUnit;
         NormalizedAxes = DirectionOf(offset / StickFace.Radius);
         stickElement.Knob.AnchoredPosition = NormalizedAxes * Math.Min(offset.Length(), StickFace.Radius);
     }
+
+    protected override void OnPointerUp(Vector2 point) => Release();
+
+    private static Vector2 DirectionOf(Vector2 offset) => offset.Length() > Tolerance ? Vector2.Normalize(offset) : Vector2.Zero;
 
     private void Release()
     {

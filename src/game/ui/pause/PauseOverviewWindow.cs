@@ -27,7 +27,7 @@ public sealed class PauseOverviewWindow : UIWindow
         new Row(Theme.Gap)
         {
             btnHome,
-            new TextButton("continue", ButtonColor.GREEN) { Name = "Continue", Width = 460, Height = 148, Clicked = Close },
+            new TextButton("continue") { Name = "Continue", Width = 460, Height = 148, Clicked = Close },
             new SquareButton("hud_settings", ButtonColor.BLUE, 148) { Name = "Settings", Clicked = OpenSettings },
         }.Padded(new Insets(Top: Theme.SmallGap)),
     };
@@ -39,7 +39,7 @@ public sealed class PauseOverviewWindow : UIWindow
         btnHome.Interactable = GameController.AllowUpgradeWindow;
     }
 
-    private static void OpenSettings() => UIController.ShowModal("Settings");
+    private static void OpenSettings() => UIController.ShowModal<SettingsWindow>();
 
     private static void CreateItemCards(RunItems held, Grid grid)
     {

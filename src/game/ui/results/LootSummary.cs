@@ -5,6 +5,9 @@ public sealed class LootSummary : Panel
 {
     private const float TileSize = 142;
 
+    /// <summary>The counting waits until the window and this panel have come in.</summary>
+    private const float CountDelay = 0.55f;
+
     private readonly Label gold = new ThemedLabel(TextStyle.Title) { Name = "gold", Color = Theme.Gold };
     private readonly Grid tiles = new(TileSize, TileSize, gap: 16, columns: 5);
 
@@ -19,7 +22,8 @@ public sealed class LootSummary : Panel
     public void SetData(IReadOnlyDictionary<string, int> gains)
     {
         var runGold = GameController.GoldTransient.Value;
-        Tween.Play(0, 1, 0.8f, Tween.EaseType.EaseOutCubic)
+        gold.Text = UIHelpers.ToCultureString(0);
+        Tween.Play(0, 1, 0.8f, Tween.EaseType.EaseOutCubic, CountDelay)
             .Subscribe(t => gold.Text = UIHelpers.ToCultureString((int)Math.Round((double)runGold * t))).AddTo(this);
         foreach (var (index, currency) in RunResultsWindow.currencies.Except([Definitions.CURRENCY_GOLD]).Index())
         {
@@ -28,7 +32,7 @@ public sealed class LootSummary : Panel
             tile.SetData(new ResourceAmount(currency, amount));
             if (amount > 0)
             {
-                Tween.Play(0, 1, 0.25f, delayBefore: 0.4f + 0.07f * index)
+                Tween.Play(0, 1, 0.25f, delayBefore: CountDelay + 0.3f + 0.07f * index)
                     .Subscribe(t => tile.Scale = new Vector2(1 + 0.25f * UIHelpers.Swell(t))).AddTo(this);
             }
         }

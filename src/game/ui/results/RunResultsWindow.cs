@@ -45,8 +45,8 @@ public sealed class RunResultsWindow : UIWindow
         SetOutcome("defeat", "results_defeat", "jingleLost");
         shine.Tint(Theme.Red.WithAlpha(0.35f));
         timePanel.Active = true;
-        survivedTime.Text = FormatTime(seconds);
-        bestTime.Text = Localization.Format("best", FormatTime(best));
+        survivedTime.Text = UIHelpers.FormatTime(seconds);
+        bestTime.Text = Localization.Format("best", UIHelpers.FormatTime(best));
     }
 
     protected override Element Build()
@@ -56,14 +56,18 @@ public sealed class RunResultsWindow : UIWindow
         timePanel.Add(survivedTime);
         timePanel.Add(bestTime);
         dialog.Add(new Element { shine, emblem }.Sized(height: 330));
-        dialog.Add(new Column { realm, level });
-        dialog.Add(timePanel);
-        dialog.Add(new Row(Theme.Gap) { Figure("ui_skull_on", kills), Figure("currency_metaXP", metaXP) });
-        dialog.Add(loot);
+        dialog.Add(new Column { realm, level }.RisingIn(0));
+        dialog.Add(timePanel.RisingIn(0.05f));
+        dialog.Add(new Row(Theme.Gap)
+        {
+            Figure("ui_skull_on", kills).GrowingIn(0.1f),
+            Figure("currency_metaXP", metaXP).GrowingIn(0.2f),
+        });
+        dialog.Add(loot.RisingIn(0.3f));
         dialog.Add(new Row(Theme.Gap)
         {
             WeaponStatsWindow.CreateButton(() => UIController.ShowModal<WeaponStatsWindow>()),
-            new TextButton("resultsContinue") { Name = "Continue", Grow = 1, Clicked = Close },
+            new TextButton("continue") { Name = "Continue", Grow = 1, Clicked = Close },
         });
         return new Element { confetti, dialog };
     }
@@ -76,8 +80,6 @@ public sealed class RunResultsWindow : UIWindow
             AudioController.StopSound(jingleChannel);
         }
     }
-
-    private static string FormatTime(int seconds) => TimeSpan.FromSeconds(seconds).ToString(@"mm\:ss", Localization.Culture);
 
     private static Panel Figure(string icon, Label value) =>
         new Panel { new Row(16) { new Image(icon, 76), value } }.Padded(new Insets(20, 16, 20, 22)).Sized(406);
@@ -95,12 +97,17 @@ public sealed class RunResultsWindow : UIWindow
         metaXP.Text = UIHelpers.ToCultureString(xp) + " XP";
     }
 
+    private void PlayJingle(string clip)
+    {
+        AudioController.FadeOutMusic();
+        jingleChannel = AudioController.PlaySoundEffect(clip, forcedPlayback: true);
+    }
+
     private void SetOutcome(string captionKey, string picture, string jingle)
     {
         dialog.Title.Text = Localization.Get(captionKey);
         emblem.SpriteName = picture;
         UIHelpers.BounceIn(emblem, 0.5f);
-        AudioController.FadeOutMusic();
-        jingleChannel = AudioController.PlaySoundEffect(jingle, forcedPlayback: true);
+        PlayJingle(jingle);
     }
 }

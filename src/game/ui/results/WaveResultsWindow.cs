@@ -3,13 +3,12 @@ namespace Ostrel;
 /// <summary>The breather between two waves: the road ahead, the loot, and a heal for an advertisement.</summary>
 public sealed class WaveResultsWindow : UIWindow
 {
-    private const string AdPlacement = "heal_waveend";
 
     private readonly Dialog dialog = new(closable: false);
     private readonly BattleStepsDisplay battleStepsDisplay = new();
     private readonly LootSummary loot = new();
     private readonly ProgressBar healthBar = new(Theme.Red, 64) { Name = "Health", ShowsPercentage = true, Grow = 1 };
-    private readonly TextButton btnHeal = new("resultsHeal", ButtonColor.GREEN, "currency_ad") { Name = "Heal" };
+    private readonly TextButton btnHeal = new("resultsHeal", ButtonColor.BLUE, "currency_ad") { Name = "Heal" };
     private readonly TextButton btnStartWave = new("resultsNextWave") { Name = "StartWave", Grow = 1, Interactable = false };
 
     public void SetCommonData(string runId, int waveIndex, IReadOnlyDictionary<string, int> currencyGains)
@@ -27,8 +26,8 @@ public sealed class WaveResultsWindow : UIWindow
         btnStartWave.Add(new Pulse(0.02f));
         dialog.Add(battleStepsDisplay);
         dialog.Add(new SectionHeader("resultsLoot"));
-        dialog.Add(loot);
-        dialog.Add(new Panel { new Row(16) { new Image("buff_health", 96), healthBar, btnHeal } }.Padded(20));
+        dialog.Add(loot.RisingIn(0));
+        dialog.Add(new Panel { new Row(16) { new Image("buff_health", 96), healthBar, btnHeal } }.Padded(20).RisingIn(0.1f));
         dialog.Add(new Row(Theme.Gap) { WeaponStatsWindow.CreateButton(ShowStats), btnStartWave });
         return dialog;
     }
@@ -44,7 +43,7 @@ public sealed class WaveResultsWindow : UIWindow
     private void Heal()
     {
         btnHeal.Interactable = false;
-        AdController.ShowRewardedAd(AdPlacement, watched =>
+        AdController.ShowRewardedAd(Definitions.REWARDED_AD_WAVE_END_HEAL, watched =>
         {
             if (watched)
             {

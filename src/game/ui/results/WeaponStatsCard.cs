@@ -20,9 +20,11 @@ public sealed class WeaponStatsCard : Panel
 
     public void SetData(string uniqueGroup, float rate)
     {
-        Name = icon.SpriteName = uniqueGroup;
+        Name = uniqueGroup;
+        icon.Sprite = IconController.GetIcon(uniqueGroup);
         labelName.Text = Localization.Get($"{uniqueGroup}_1");
         labelPercent.Text = $"{(int)MathF.Round(rate * 100)}%";
-        Tween.Play(0, 1, 0.6f, Tween.EaseType.EaseOutCubic).Subscribe(t => progressBar.SetValue(rate * t)).AddTo(this);
+        Tween.Play(0, 1, 0.6f, Tween.EaseType.EaseOutCubic, delayBefore: 0.3f)
+            .Subscribe(t => progressBar.SetValue(rate * t)).AddTo(this);
     }
 }

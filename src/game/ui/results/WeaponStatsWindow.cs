@@ -9,14 +9,14 @@ public sealed class WeaponStatsWindow : UIWindow
 
     /// <summary>The button with which a results window opens this one.</summary>
     public static Button CreateButton(Action clicked) =>
-        new SquareButton("results_stats", ButtonColor.BLUE, 132) { Name = "Stats", MinSize = Vector2.Zero, Clicked = clicked };
+        new SquareButton("results_stats", color: null, 132) { Name = "Stats", MinSize = Vector2.Zero, Clicked = clicked };
 
     protected override Element Build() => new Dialog("resultsDamage") { cards };
 
     protected override void SetUp()
     {
         base.SetUp();
-        var owned = GameController.Inventory.items.FindAll(item => item.type == Definitions.TYPE_AUXILLIARY_WEAPON);
+        var owned = RunItems.Weapons.Items;
         OrderedDictionary<string, float> groups = [];
         var total = 0f;
         foreach (var (id, damage) in StatsController.WeaponDamageStats)
@@ -36,7 +36,7 @@ public sealed class WeaponStatsWindow : UIWindow
         owned.ForEach(weapon => groups.TryAdd(weapon.unique_group, 0));
         foreach (var (group, damage) in groups)
         {
-            cards.Add(new WeaponStatsCard()).SetData(group, total > 0 ? damage / total : 0);
+            cards.Add(new WeaponStatsCard().RisingIn(0.04f * cards.Children.Count)).SetData(group, total > 0 ? damage / total : 0);
         }
     }
 

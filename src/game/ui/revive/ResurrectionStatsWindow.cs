@@ -20,7 +20,7 @@ public sealed class ResurrectionStatsWindow : UIWindow
 
     protected override Element Build() => new ReviveDialog("resurrectWithStats", Sunburst.Golden)
     {
-        new Panel(PanelStyle.Inset) { gains },
+        new Panel(PanelStyle.Inset) { gains }.RisingIn(0),
         new TextButton("reviveRise", ButtonColor.GREEN) { Name = "Resurrect", Width = 560, Height = 150, Clicked = Resurrect },
     };
 

@@ -10,7 +10,7 @@ public sealed partial class UpgradeWindow
     private static readonly Gradient FlashColor =
         Gradient.Even(Color.White, Theme.Gold.WithAlpha(0.8f), Theme.Gold.WithAlpha(0.2f));
 
-    public override void ShowAnimation() => AddDisposable(After(0.2f, () =>
+    public override void ShowAnimation() => AddDisposable(Delay.By(0.2f, () =>
     {
         LaunchPanelAnimations();
         OnShowCompleted();
@@ -52,21 +52,24 @@ public sealed partial class UpgradeWindow
         offerSteps.Add(Tween.Play(0, 1, TURN_DURATION, delayBefore: delay).Subscribe(turn => SetTurn(card, turn)));
     }
 
-    private void TurnCardsAway(Action then)
+    /// <summary>Turns the old offer's cards away.</summary>
+    private void PrepareAnimation(Action then)
     {
         var turnsLeft = cards.Count;
         foreach (var (index, card) in cards.Index())
         {
-            var turning = Tween.Play(1, 0, TURN_DURATION, delayBefore: index * TURN_DELAY);
-            offerSteps.Add(turning.Subscribe(turn => SetTurn(card, turn), () =>
+            AnimateCard(card, index * TURN_DELAY, () =>
             {
                 if (--turnsLeft == 0 && !hasChosen)
                 {
                     then();
                 }
-            }));
+            });
         }
     }
+
+    private void AnimateCard(Element card, float delay, Action callback) =>
+        offerSteps.Add(Tween.Play(1, 0, TURN_DURATION, delayBefore: delay).Subscribe(turn => SetTurn(card, turn), callback));
 
     /// <summary>The chosen card lights up and the others fall back.</summary>
     private void Celebrate(InventoryItemCard chosen)

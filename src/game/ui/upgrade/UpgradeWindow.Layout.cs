@@ -4,7 +4,7 @@ public sealed partial class UpgradeWindow
 {
     private const float GhostTextDelay = 1;
 
-    private static readonly Color SpiritLight = Color.FromRgb(0x9FFFE0);
+    private static readonly Color SpiritLight = Color.FromRgb(0x3FE0B0);
 
     private readonly Element header = new();
     private readonly SlotRow weaponSlots = new("weapons", Theme.Gold) { Name = "Weapons" };
@@ -44,7 +44,7 @@ public sealed partial class UpgradeWindow
         ghostPerkText.Active = IsGhost;
         header.Add(IsGhost
             ? new UpgradeHeader(new Image("upgrade_ghost", 440), "ghostGift", SpiritLight, height: 520)
-            : new UpgradeHeader(LevelEmblem(), "runLevelUp", Theme.Gold, height: 370));
+            : new UpgradeHeader(LevelEmblem(), "levelReached", Sunburst.Golden, height: 370));
         if (IsGhost)
         {
             flash.SpriteName = "upgrade_rainbow";

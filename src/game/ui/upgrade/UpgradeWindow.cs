@@ -7,6 +7,7 @@ namespace Ostrel;
 public sealed partial class UpgradeWindow : UIWindow
 {
     private const int MAX_NUM_UPGRADES = 3;
+    private const int FallbackCount = 2;
     private const int FirstLevelWithBuffs = 4;
     private const int EvolvedItemsPreferred = 10;
     private const float FirstDealDelay = 0.7f;
@@ -19,7 +20,7 @@ public sealed partial class UpgradeWindow : UIWindow
     private int result = -1;
     private bool hasChosen;
 
-    public UpgradeWindow() => InactiveAlpha = 0;
+    public UpgradeWindow() => (InactiveAlpha, paidRerolls) = (0, CreatePaidRerolls());
 
     public enum UpgradeType
     {
@@ -48,17 +49,17 @@ public sealed partial class UpgradeWindow : UIWindow
         if (isRefresh)
         {
             ghostPerkText.Alpha = 0;
-            TurnCardsAway(then: () => Deal(items, delay: 0));
+            PrepareAnimation(then: () => Deal(items, delay: 0));
         }
         else
         {
             ShowVariant();
-            CreateCards(items.Count > 0 ? Math.Min(items.Count, MAX_NUM_UPGRADES) : 2);
+            CreateCards(items.Count > 0 ? Math.Min(items.Count, MAX_NUM_UPGRADES) : FallbackCount);
             Deal(items, FirstDealDelay);
             RefreshSlots(newItem: null);
         }
 
-        offerSteps.Add(After(RerollsDelay, UpdateRerolls));
+        offerSteps.Add(Delay.By(RerollsDelay, UpdateRerolls));
     }
 
     protected override void SetUp()
@@ -67,9 +68,6 @@ public sealed partial class UpgradeWindow : UIWindow
         AddDisposable(offerSteps);
         RestartGemPrices();
     }
-
-    private static IDisposable After(float seconds, Action action) =>
-        Observable.Timer(TimeSpan.FromSeconds(seconds)).Subscribe(_ => action());
 
     private static List<InventoryItem>? TakeSavedOffer()
     {
@@ -101,34 +99,43 @@ public sealed partial class UpgradeWindow : UIWindow
 
         foreach (var (index, (card, item)) in cards.Zip(items).Index())
         {
-            AnalyticsController.LogUpgradeOffered(item.name, item.level);
-            card.SetData(item, () => Choose(card, item.name, item.level, () => Take(item)));
-            TurnIn(card, delay + index * TURN_DELAY);
+            SetDataInternal(card, item, delay + index * TURN_DELAY);
         }
+    }
+
+    private void SetDataInternal(InventoryItemCard card, InventoryItem item, float delay)
+    {
+        AnalyticsController.LogUpgradeOffered(item.name, item.level);
+        card.SetData(item, () => Choose(card, item.name, item.level, () => Take(item)));
+        TurnIn(card, delay);
     }
 
     private void DealFallbacks(float delay)
     {
-        var economy = Economy.DefaultInstance;
-        var gold = economy.GetGlobalValue(Definitions.GLOBALS_UPGRADE_FALLBACK_GOLD_AMOUNT, 0);
-        var healthShare = economy.GetGlobalValue(Definitions.GLOBALS_UPGRADE_FALLBACK_HEALTH_FACTOR, 0f);
-        var health = (int)MathF.Round(healthShare * StatsController.HealthValue, MidpointRounding.ToEven);
-        var healthIndex = Chance.Range(0, 2);
-        foreach (var (index, card) in cards.Take(2).Index())
+        var healthIndex = Chance.Range(0, FallbackCount);
+        foreach (var (index, card) in cards.Take(FallbackCount).Index())
         {
-            var name = index == healthIndex ? "FALLBACK_HEALTH" : "FALLBACK_GOLD";
-            AnalyticsController.LogUpgradeOffered(name, 0);
-            if (index == healthIndex)
-            {
-                card.SetHealth(health, () => Choose(card, name, 0, () => StatsController.IncreaseHealth(health)));
-            }
-            else
-            {
-                card.SetGold(gold, () => Choose(card, name, 0, () => result = gold));
-            }
-
-            TurnIn(card, delay + index * TURN_DELAY);
+            SetFallback(card, isGold: index != healthIndex, delay + index * TURN_DELAY);
         }
+    }
+
+    private void SetFallback(InventoryItemCard card, bool isGold, float delay)
+    {
+        var name = isGold ? "FALLBACK_GOLD" : "FALLBACK_HEALTH";
+        AnalyticsController.LogUpgradeOffered(name, 0);
+        if (isGold)
+        {
+            var gold = Economy.DefaultInstance.GetGlobalValue(Definitions.GLOBALS_UPGRADE_FALLBACK_GOLD_AMOUNT, 0);
+            card.SetGold(gold, () => Choose(card, name, 0, () => result = gold));
+        }
+        else
+        {
+            var share = Economy.DefaultInstance.GetGlobalValue(Definitions.GLOBALS_UPGRADE_FALLBACK_HEALTH_FACTOR, 0f);
+            var health = (int)MathF.Round(share * StatsController.HealthValue, MidpointRounding.ToEven);
+            card.SetHealth(health, () => Choose(card, name, 0, () => StatsController.IncreaseHealth(health)));
+        }
+
+        TurnIn(card, delay);
     }
 
     private void Choose(InventoryItemCard chosen, string name, int level, Action grant)
@@ -140,8 +147,13 @@ public sealed partial class UpgradeWindow : UIWindow
         AnalyticsController.LogUpgradeSelected(name, level);
         grant();
         Celebrate(chosen);
+        SelectAndClose();
+    }
+
+    private void SelectAndClose()
+    {
         AudioController.PlaySoundEffect("sfxSelectUpgrade");
-        AddDisposable(After(CloseDelay, Close));
+        AddDisposable(Delay.By(CloseDelay, Close));
     }
 
     private void Take(InventoryItem item)

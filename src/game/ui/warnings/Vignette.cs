@@ -24,7 +24,7 @@ public sealed class Vignette : Image
     {
         (this.totalTime, this.callback) = (totalTime, callback);
         (period, time) = (totalTime / numFlashes, 0);
-        Alpha = 0;
+        UIHelpers.SetAlpha(this, 0);
         Active = true;
     }
 
@@ -36,7 +36,7 @@ public sealed class Vignette : Image
         }
 
         time += Time.DeltaTime;
-        Alpha = PeakAlpha * (MathF.Sin(time / period * MathF.Tau) + 1) / 2;
+        UIHelpers.SetAlpha(this, PeakAlpha * (MathF.Sin(time / period * MathF.Tau) + 1) / 2);
         if (time >= totalTime)
         {
             Active = false;

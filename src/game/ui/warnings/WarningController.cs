@@ -43,9 +43,13 @@ public sealed class WarningController : MonoSingleton<WarningController>
         Banner.SetData(textKey, icon, color);
         Banner.Body.Alpha = 1;
         Banner.Body.Active = true;
-        UIHelpers.BounceIn(Banner.Body, 0.3f, 0.55f);
-        Banner.Vignette.Run(WARNING_TIME, Flashes, afterFlashing);
+        BounceIn();
+        RunVignette(afterFlashing);
     }
+
+    private void BounceIn() => UIHelpers.BounceIn(Banner?.Body, 0.3f, 0.55f);
+
+    private void RunVignette(Action? callback) => Banner?.Vignette.Run(WARNING_TIME, Flashes, callback);
 
     private void FadeOut()
     {

@@ -1,7 +1,7 @@
 namespace Ostrel;
 
 /// <summary>A counter: an icon, a number that pops and flashes as it changes, and optionally a button to get more.</summary>
-public sealed class CurrencyPill : Element
+public class CurrencyPill : Element
 {
     /// <param name="icon">A sprite's name, such as "currency_gold".</param>
     public CurrencyPill(string icon, bool withAddButton = false, float height = 88)

@@ -7,7 +7,6 @@ public enum PanelStyle
 
     /// <summary>A dark well for lists and groups.</summary>
     Inset,
-    Wood,
 
     /// <summary>A slate card with a gold rim, for what is special or selected.</summary>
     Gold,
@@ -32,7 +31,6 @@ public class Panel : Image
             SpriteName = value switch
             {
                 PanelStyle.Inset => "ui_inset",
-                PanelStyle.Wood => "ui_panel_wood",
                 PanelStyle.Gold => "ui_panel_gold",
                 _ => "ui_panel",
             };

@@ -8,7 +8,7 @@ public sealed class LoadingView : UIView
         new Backdrop(),
         new Column(Theme.LargeGap)
         {
-            new ThemedLabel(TextStyle.Banner, "OSTREL") { FontSize = 150, Color = Theme.Gold },
+            new Image("logo").Sized(820, 400),
             new LoadingBar { Width = 560 },
         }.At(Anchor.Center),
     };

@@ -90,7 +90,7 @@ public abstract class UIWindow : UIView
     {
         if (AllowClickOutside && !IsHiding)
         {
-            Observable.Timer(TimeSpan.FromSeconds(ClickOutsideDelay)).Subscribe(_ => Close()).AddTo(this);
+            Delay.By(ClickOutsideDelay, Close).AddTo(this);
         }
     }
 

@@ -7,11 +7,10 @@ public sealed class MergeResultsWindow : UIWindow
 
     private const int PlacesPerRow = 5;
     private const float CardSize = 164;
-    private const float ShineDegreesPerSecond = 20;
 
     private readonly Column rows = new(Theme.Gap) { Name = "Results" };
-    private readonly Image shine = new("ui_rays", 1150);
-    private readonly Image glow = new("ui_glow", 900);
+    private readonly Sunburst shine = new(Color.White, 1400);
+    private readonly MainButton btnContinue = MainButton.Continue();
     private readonly Label itemName = new ThemedLabel(TextStyle.Title);
     private readonly Label rarityName = new ThemedLabel(TextStyle.Heading);
 
@@ -37,8 +36,8 @@ public sealed class MergeResultsWindow : UIWindow
         }
 
         var rarity = items.Select(item => item.rarity).DefaultIfEmpty().Max();
-        rarityName.Color = glow.Color = Definitions.RarityColors[rarity];
-        shine.Color = glow.Color.WithAlpha(0.6f);
+        rarityName.Color = Definitions.RarityColors[rarity];
+        shine.Tint(rarityName.Color);
         itemName.Active = rarityName.Active = items.Count == 1;
         if (items is [var only])
         {
@@ -49,16 +48,15 @@ public sealed class MergeResultsWindow : UIWindow
 
     protected override Element Build()
     {
+        btnContinue.Clicked = Close;
         var stage = new Column(Theme.LargeGap)
         {
             new Ribbon("success") { Width = 760, SortingOffset = 1 },
-            new Element { shine.Pinned(Anchor.Center), glow.Pinned(Anchor.Center), rows.At(Anchor.Across) }.Sized(height: 520),
+            new Element { shine, rows.At(Anchor.Across) }.Sized(height: 520),
             new Column(4) { itemName, rarityName }.Sized(height: 190),
-            new TextButton("continue") { Name = "Continue", Clicked = Close, MinSize = new Vector2(460, 140) },
+            btnContinue,
         };
         (stage.Justify, stage.Width, stage.ScalesToFit) = (0.5f, 1080, true);
         return new Element { new Backdrop(), stage };
     }
-
-    protected override void Tick() => shine.Rotation -= ShineDegreesPerSecond * Time.DeltaTime;
 }
