@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Ostrel.Desktop;
@@ -24,7 +23,7 @@ internal static class Program
     {
         DataFolder = Path.GetFullPath(dataFolder),
         Version = typeof(Program).Assembly.GetName().Version!.ToString(2),
-        SystemLanguage = CultureInfo.CurrentUICulture.Name,
+        SystemLanguage = SystemLocale.Find(),
         Seed = Random.Shared.Next(),
         Workers = AppOptions.WorkersForThisMachine,
         LogSink = entry =>

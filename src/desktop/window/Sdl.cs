@@ -22,6 +22,21 @@ internal static class Sdl
 
     public static void DrawOffscreen() => SetHintWithPriority("SDL_VIDEODRIVER", "offscreen", priority: 2);
 
+    /// <summary>The user's first language as a tag such as "de-AT"; empty when the system names none.</summary>
+    public static string PreferredLocale()
+    {
+        var locales = GetPreferredLocales();
+        if (locales == 0)
+        {
+            return "";
+        }
+
+        var language = Marshal.PtrToStringUTF8(Marshal.ReadIntPtr(locales));
+        var country = Marshal.PtrToStringUTF8(Marshal.ReadIntPtr(locales, nint.Size));
+        Free(locales);
+        return $"{language}-{country}".TrimEnd('-');
+    }
+
     [DllImport(Library, EntryPoint = "SDL_SetHint")]
     public static extern int SetHint(string name, string value);
 
@@ -42,6 +57,12 @@ internal static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_SetHintWithPriority")]
     private static extern int SetHintWithPriority(string name, string value, int priority);
+
+    [DllImport(Library, EntryPoint = "SDL_GetPreferredLocales")]
+    private static extern nint GetPreferredLocales();
+
+    [DllImport(Library, EntryPoint = "SDL_free")]
+    private static extern void Free(nint memory);
 
     [DllImport(Library, EntryPoint = "SDL_InitSubSystem")]
     private static extern int InitSubSystem(uint flags);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Ostrel;
@@ -31,8 +30,7 @@ public static partial class UIHelpers
 
     /// <summary>Replaces each "{G|name:format}" by that tuning value. A malformed one is left as it is.</summary>
     public static string FormatGlobalInsets(string text) => GlobalPlaceholder().Replace(text, match =>
-        Economy.DefaultInstance.GetGlobalValue(match.Groups[1].Value, 0f)
-            .ToString(match.Groups[2].Value, CultureInfo.CurrentCulture));
+        ToCultureString(Economy.DefaultInstance.GetGlobalValue(match.Groups[1].Value, 0f), match.Groups[2].Value));
 
     /// <summary>Replaces each "{rarity_N}" by the name of that rarity in its colour.</summary>
     public static string FormatRarities(string text) => RarityPlaceholder().Replace(text, match =>

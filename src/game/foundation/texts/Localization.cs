@@ -75,16 +75,16 @@ public sealed class Localization : MonoSingleton<Localization>
         _ => DEFAULT_LOCALE,
     };
 
+    /// <summary>The game runs without the system's culture data, so it brings the separators of its own languages.</summary>
     private static CultureInfo CultureOf(string locale)
     {
-        try
+        var culture = new CultureInfo(locale);
+        (culture.NumberFormat.NumberGroupSeparator, culture.NumberFormat.NumberDecimalSeparator) = locale switch
         {
-            return CultureInfo.GetCultureInfo(locale);
-        }
-        catch (CultureNotFoundException)
-        {
-            // A system without culture data knows only the invariant culture.
-            return CultureInfo.InvariantCulture;
-        }
+            "de-DE" or "es-ES" or "it-IT" or "nl-NL" => (".", ","),
+            "fr-FR" or "pt-PT" => ("\u00A0", ","),
+            _ => (",", "."),
+        };
+        return culture;
     }
 }

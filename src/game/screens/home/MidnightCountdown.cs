@@ -18,7 +18,8 @@ public sealed class MidnightCountdown(string captionKey) : ThemedLabel(TextStyle
         if (minutes != shownMinutes)
         {
             shownMinutes = minutes;
-            Text = $"{Localization.Get(captionKey)} <b>{minutes / 60 % 24}h {minutes % 60}m</b>";
+            var left = Localization.Format("hoursAndMinutes", minutes / 60 % 24, minutes % 60);
+            Text = $"{Localization.Get(captionKey)} <b><nobr>{left}</nobr></b>";
         }
     }
 }

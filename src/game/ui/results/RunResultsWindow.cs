@@ -94,7 +94,7 @@ public sealed class RunResultsWindow : UIWindow
     private void SetRunInfo(int killCount, int xp)
     {
         kills.Text = UIHelpers.ToCultureString(killCount);
-        metaXP.Text = UIHelpers.ToCultureString(xp) + " XP";
+        metaXP.Text = Localization.Format("xpAmount", UIHelpers.ToCultureString(xp));
     }
 
     private void PlayJingle(string clip)
