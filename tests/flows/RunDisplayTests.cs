@@ -68,6 +68,15 @@ public sealed class RunDisplayTests : IDisposable
     }
 
     [Fact]
+    public void ASmartBombFlashesAlthoughItsEventLastsOneFrame()
+    {
+        var flash = game.App.Canvas.FindAll<SmartbombEffect>().Single();
+        GameController.ProcessItem(Economy.DefaultInstance.GenerateItem("drop_bomb"), true);
+        Assert.True(game.WaitFor(() => flash.Color.A > 0.5f, 0.5f));
+        Assert.True(game.WaitFor(() => flash.Color.A == 0, 0.4f));
+    }
+
+    [Fact]
     public void AWarningWaitsOutAPauseAndACallToActionOutlivesAFadingOne()
     {
         WarningController.LaunchWarning(EnemyController.WaveClass.HORDE);

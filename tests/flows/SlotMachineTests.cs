@@ -24,11 +24,13 @@ public sealed class SlotMachineTests : IDisposable
         // 0.7 s before the start, 5.4 s of spinning and 1 s of flying cards.
         game.Wait(7);
         Assert.False(game.IsVisible("SlotMachine/Continue"));
+        Assert.True(AudioController.IsMusicPlaying("musicSlotmachine"));
         game.Until("SlotMachine/Continue", 0.4f);
         game.Tap("SlotMachine/Continue");
         game.Wait(0.5f);
 
         Assert.Equal(4, Items.Single(item => item.unique_group == "yewbow").level);
+        Assert.True(AudioController.IsMusicPlaying("ingameLoop_0"));
         Assert.False(GameController.IsPaused);
         Assert.Empty(game.Faults);
     }

@@ -92,7 +92,7 @@ public sealed class UpgradeChoiceTests : IDisposable
     }
 
     [Fact]
-    public void WithNothingLeftToOfferTheGoldCardPays()
+    public void WithNothingLeftToOfferTheGoldCardPaysAndTheHealthCardHeals()
     {
         while (Economy.DefaultInstance.GenerateTransientItems(GameController.Inventory, 1) is [var item])
         {
@@ -105,6 +105,12 @@ public sealed class UpgradeChoiceTests : IDisposable
         Choose(game.TextOf("Cards/Card#0").Contains(Localization.Get("gold_description")) ? "Cards/Card#0" : "Cards/Card#1");
         var amount = Economy.DefaultInstance.GetGlobalValue(Definitions.GLOBALS_UPGRADE_FALLBACK_GOLD_AMOUNT, 0);
         Assert.Equal(gold + amount, GameController.GoldTransient.Value);
+
+        GameController.SetPlayerHitPoints([new Vector2((int)Enemy.EnemyType.DEFAULT, StatsController.HealthValue / 2)]);
+        LevelUp();
+        var health = StatsController.HealthRate.Value;
+        game.Tap(game.TextOf("Cards/Card#0").Contains(Localization.Get("gold_description")) ? "Cards/Card#1" : "Cards/Card#0");
+        Assert.True(StatsController.HealthRate.Value > health + 0.1f);
     }
 
     [Fact]

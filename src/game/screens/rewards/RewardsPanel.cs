@@ -5,7 +5,7 @@ public sealed class RewardsPanel : Element
 {
     private const int NoChest = -1;
     private const int ChestCrateIndex = 2;
-    private const float EntrySize = 180;
+    private const float EntrySize = 220;
     private const float Volume = 0.7f;
     private const float FlightSeconds = 0.75f;
     private const float CloseDelay = 1.25f;
@@ -18,7 +18,7 @@ public sealed class RewardsPanel : Element
 
     public RewardsPanel(float shineSize)
     {
-        this.Sized(Showcase.SceneWidth, 320).Hidden();
+        this.Sized(Showcase.SceneWidth, 390).Hidden();
         Add(new Sunburst(Sunburst.Golden, shineSize));
         Add(new Image("rewards_band") { Fit = ImageFit.Stretch });
         Add(list);
@@ -35,7 +35,7 @@ public sealed class RewardsPanel : Element
 
         // From five entries on, the row is simply as large as fits.
         var count = amounts.Count;
-        var scale = count < 5 ? Math.Min(1.5f, 1.8f - 0.3f * (count - 1)) : 4.5f / count;
+        var scale = count < 5 ? Math.Min(1.5f, 1.8f - 0.3f * (count - 1)) : 3.9f / count;
         foreach (var (index, amount) in amounts.Index())
         {
             var x = (index - (count - 1) / 2f) * (EntrySize + 36) * scale;

@@ -34,6 +34,8 @@ public sealed partial class SlotMachineWindow
             t => (resultBackground.Alpha, shine.Alpha, headline.Alpha) = (0.98f * t, t, t * t),
             () =>
             {
+                // It would show through as the window fades out.
+                panel.Active = false;
                 btnContinue.Active = true;
                 UIHelpers.Pop(headline, 0.2f, 0.25f);
             }).AddTo(this);

@@ -19,7 +19,7 @@ public sealed class CreditsWindow : UIWindow
 
     protected override Element Build()
     {
-        scrollerContent.Add(new Image("logo").Sized(height: 280));
+        scrollerContent.Add(new Image("logo").Named("Logo").Sized(height: 280));
         foreach (var (picture, section) in Sections)
         {
             scrollerContent.Add(new Image(picture, 140) { Margin = new Insets(Top: Theme.LargeGap) });

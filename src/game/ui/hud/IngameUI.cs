@@ -62,6 +62,12 @@ public sealed class IngameUI : UIView
         {
             btnPause.Interactable = canPause;
         }
+
+        // Otherwise the display would flicker up between the results and the home screen.
+        if (UIController.CurrentModalView.Value is RunResultsWindow && Alpha == 0)
+        {
+            content.Alpha = 0;
+        }
     }
 
     private static void PauseForLostFocus()

@@ -27,6 +27,7 @@ public sealed partial class UpgradeWindow
                 ScalesToFit = true,
                 Items = [header, equipmentArea, ghostPerkText, cardList, BuildRerolls()],
             },
+            gems.Pinned(Anchor.TopRight, -20, -16),
             flash,
         };
     }

@@ -14,6 +14,9 @@ public sealed partial class UpgradeWindow
     private readonly TextButton btnRerollFree =
         new("rerollFree", ButtonColor.GREEN, "perk_reroll") { Name = "RerollFree", Active = false };
 
+    private readonly BalancePill gems =
+        new(Definitions.CURRENCY_GEMS, height: 68) { Name = "Balance", Width = 196, MinSize = Vector2.Zero, Active = false };
+
     private readonly AdOrGemsOffer paidRerolls;
     private int reRollCount;
 
@@ -52,9 +55,10 @@ public sealed partial class UpgradeWindow
         btnRerollFree.Active = canReroll && StatsController.IsPerkAvailable(Definitions.STAT_UPGRADE_REFRESH);
         rerollCurrencyArea.Active = canReroll && !btnRerollFree.Active && reRollCount <= MAX_REROLLS
             && paidRerolls.Offer(Definitions.VP_GROUP_UPGRADE_REROLL);
+        gems.Active = rerollCurrencyArea.Active;
         if (!wasShown)
         {
-            AddDisposable(Tween.Play(0, 1, 0.15f).Subscribe(alpha => rerollArea.Alpha = alpha));
+            AddDisposable(Tween.Play(0, 1, 0.15f).Subscribe(alpha => rerollArea.Alpha = gems.Alpha = alpha));
         }
     }
 

@@ -1,0 +1,92 @@
+namespace Ostrel.Tests;
+
+/// <summary>What holds for several of the windows over a run alike, and the windows that stand alone.</summary>
+public sealed class RunWindowTests : IDisposable
+{
+    private readonly GameDriver game = new();
+
+    public RunWindowTests()
+    {
+        game.Until("Start");
+        game.Tap("Start");
+        game.Until("Pause");
+        game.Wait(1);
+        GameController.IsPaused = true;
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ATapOutsideOrEscapeClosesOnlyWindowsThatHoldNoChoice()
+    {
+        string[] closing = ["PauseOverview", "RunResults", "WeaponStats", "Credits"];
+        string[] staying =
+        [
+            "Upgrade", "ResurrectionStats", "ResurrectionCurrency", "WaveResults", "SlotMachine", "ClientOutdated",
+            "LevelUp", "Rewards", "CrateResult",
+        ];
+        foreach (var dismiss in (Action[])[() => game.TapAt(new Vector2(4, 4)), game.App.Keyboard.PressEscape])
+        {
+            Assert.Equal(closing, closing.Concat(staying).Where(id =>
+            {
+                var window = UIController.ShowModal(id)!;
+                game.Wait(0.4f);
+                dismiss();
+                game.Wait(0.3f);
+                var hasClosed = window.IsDestroyed;
+                UIController.HideModal(window, immediately: true);
+                game.Wait(0.2f);
+                return hasClosed;
+            }).ToList());
+        }
+    }
+
+    [Theory]
+    [InlineData("Upgrade", "RerollAd")]
+    [InlineData("ResurrectionCurrency", "ReviveAd")]
+    [InlineData("WaveResults", "Heal")]
+    public void AnAdvertisementClosedEarlyBuysNothingAndCanBeTriedAgain(string id, string button)
+    {
+        StatsController.HealthRate.Value = 0.5f;
+        var window = UIController.ShowModal(id)!;
+        var upgrade = window as UpgradeWindow;
+        upgrade?.SetData(isRefresh: false, UpgradeWindow.UpgradeType.PLAYER);
+        var offer = upgrade?.CurrentItemIds;
+
+        game.Tap(button);
+        game.Tap("ConsentAccept");
+        game.Tap("AdClose");
+        game.Tap("MessageBox/Button0");
+        game.Wait(0.5f);
+
+        Assert.True(game.CanTap(button));
+        Assert.Same(offer, upgrade?.CurrentItemIds);
+        Assert.Equal(0.5f, StatsController.HealthRate.Value);
+        Assert.Empty(game.Faults);
+    }
+
+    [Fact]
+    public void TheCreditsRollOutAtTheTopAndComeBackFromBelow()
+    {
+        UIController.ShowModal<CreditsWindow>();
+        game.Wait(3);
+        var logo = game.Find("Credits/Logo")!;
+        var height = logo.ScreenCenter.Y;
+
+        Assert.True(game.WaitFor(() => logo.ScreenCenter.Y < height, 60));
+        Assert.True(game.WaitFor(() => logo.ScreenCenter.Y >= height, 3.1f));
+    }
+
+    [Fact]
+    public void TheShortfallIsNamedAndLeadsToTheShop()
+    {
+        int? result = null;
+        var cost = new Cost("gold", GameController.Gold.Value + 380);
+        UIController.ShowModal<InsufficientCurrencyWindow>(answer => result = answer).SetData(cost);
+        Assert.Contains("380", game.TextOf("Message"));
+
+        game.Tap("GoToShop");
+        game.Wait(0.2f);
+        Assert.Equal(0, result);
+    }
+}
