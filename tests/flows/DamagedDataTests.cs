@@ -48,7 +48,7 @@ public sealed class DamagedDataTests : IDisposable
 
         // The settings are never written, so they stay in place and only the last version is left.
         game.App.Dispose();
-        var kept = Directory.GetFiles(Path.GetDirectoryName(PathOf(file))!, Path.GetFileName(file) + "*").Select(File.ReadAllBytes);
+        var kept = Directory.GetFiles(game.App.DataFolder, file + "*").Select(File.ReadAllBytes);
         Assert.All(file == "settings.json" ? damaged[^1..] : damaged, bytes => Assert.Contains(bytes, kept));
     }
 
@@ -69,7 +69,7 @@ public sealed class DamagedDataTests : IDisposable
         game.Restart();
 
         game.Until("StorageProblem");
-        Assert.Equal(damaged, File.ReadAllText(game.TextOf("ProblemDetails")));
+        Assert.Equal(damaged, File.ReadAllText(game.TextOf("ProblemDetails").Replace("\n", "")));
         Dismiss("dataProblemSave");
         Assert.Equal(key != "inventory", GameController.Gold.Value == SavedGold);
     }

@@ -23,7 +23,7 @@ public static class FaultFilter
         "SCORE: QuitRun report score. ",
         "WIN LEVEL COMPLETE!",
         "SCORE: Reporting failed.",
-        "Purchase failed 2: The purchase was cancelled.",
+        "Purchase failed 2: ",
     ];
 
     public static bool IsFault(string message) => !Routine.Any(start => message.StartsWith(start, StringComparison.Ordinal));

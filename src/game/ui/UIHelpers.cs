@@ -6,7 +6,6 @@ namespace Ostrel;
 public static partial class UIHelpers
 {
     private const string ValuePlaceholder = "{V}";
-    private const string DescriptionProperty = "modifier_description";
 
     public static string ToCultureString(int value, string format = "N0") => value.ToString(format, Localization.Culture);
 
@@ -41,7 +40,7 @@ public static partial class UIHelpers
 
     private static string Describe(ItemStat stat, List<KeyValue> properties, bool addValueIfNotPresent)
     {
-        var text = Localization.Get(properties.Find(property => property.name == DescriptionProperty)?.value ?? stat.name);
+        var text = Localization.Get(properties.Find(property => property.name == Definitions.PROPERTY_MODIFIER_DESCRIPTION)?.value ?? stat.name);
         return InsertValue(addValueIfNotPresent && !text.Contains(ValuePlaceholder) ? $"{text} {ValuePlaceholder}" : text, stat);
     }
 

@@ -104,10 +104,12 @@ public sealed class InventoryTests : IDisposable
 
     [Theory]
     [InlineData("inventory", "{'items':[{'name':'sw")]
-    [InlineData("inventory", "{'items':[null]}")]
+    [InlineData("inventory", "{'m_CurrenciesList':[],'items':[null]}")]
+    [InlineData("inventory", "{'m_CurrenciesList':[],'itemz':[]}")]
     [InlineData("purchase_history", "{'purchases':[{'date_ticks':-1}]}")]
     [InlineData("la_mano_de_dios", "null")]
     [InlineData("player_progression_buffs", "[]")]
+    [InlineData("player_progression_buffs", "{'purchases':[{'name':'a','rewards':[{'name':'player_progression_buff_x'}]}]}")]
     [InlineData("qz_dq", "not base64")]
     public void UnreadableEntryIsLoggedAndCopiedWhileTheOthersLoad(string key, string text)
     {

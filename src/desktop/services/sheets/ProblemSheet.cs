@@ -7,7 +7,7 @@ internal sealed class ProblemSheet : SystemSheet
     {
         var details = Tile(Wash);
         details.Padding = 32;
-        details.Add(new Label(RichText.Literal(string.Join('\n', problem.Details)), 30)
+        details.Add(new Label(RichText.Literal(string.Join('\n', problem.Details.Select(BreakBeforeName))), 30)
         {
             Name = "ProblemDetails",
             Color = Ink,
@@ -17,6 +17,10 @@ internal sealed class ProblemSheet : SystemSheet
         Show(details);
         AddButton("ProblemDismiss", "OK", isPrimary: false, done);
     }
+
+    /// <summary>A path has no blanks to wrap at, and would shrink until it could not be read.</summary>
+    private static string BreakBeforeName(string detail) =>
+        detail.Insert(detail.LastIndexOf(Path.DirectorySeparatorChar) + 1, "\n").TrimStart();
 
     private static string TitleKey(StorageProblemKind kind) =>
         kind == StorageProblemKind.FailedWrite ? "dataProblemWriteTitle" : "dataProblemTitle";

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Ostrel;
 
 public sealed partial class Inventory
@@ -36,7 +38,11 @@ public sealed partial class Inventory
     /// <summary>The stored form, in which each map is a list or a pair of parallel lists.</summary>
     private sealed class SavedInventory
     {
+        // Required, or one damaged letter in a key would read as owning nothing, and be saved as such.
+        [JsonRequired]
         public List<ResourceAmount> m_CurrenciesList = [];
+
+        [JsonRequired]
         public List<InventoryItem> items = [];
         public SavedHistory itemHistory = new();
         public List<string> m_EquippedItemKeys = [];

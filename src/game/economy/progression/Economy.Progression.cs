@@ -82,6 +82,17 @@ public sealed partial class Economy
         /// <summary>In chain order. Without a price template the places are empty, and cannot be bought.</summary>
         public List<VirtualPurchase?> purchases = [];
 
-        public bool IsComplete => purchases.Count > 0 && purchases.All(purchase => purchase is { name: not "" });
+        public bool IsComplete => purchases.Count > 0 && purchases.All(GrantsBuff);
+
+        /// <summary>A stored chain is used for good, so a damaged one must not get past loading.</summary>
+        internal static PlayerProgressionBuffs FromJson(string json) =>
+            StrictJson.Deserialize<PlayerProgressionBuffs>(json) is { IsComplete: true } chain
+                ? chain
+                : throw new FormatException("A member of the chain grants no buff.");
+
+        private static bool GrantsBuff(VirtualPurchase? purchase) =>
+            purchase is { name: not "", rewards: [var reward] }
+            && reward.name.Split($"{PLAYER_PROGRESSION_BUFF}_") is ["", var kind]
+            && uint.TryParse(kind, out _);
     }
 }

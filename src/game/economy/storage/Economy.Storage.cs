@@ -21,11 +21,7 @@ public sealed partial class Economy
         laManoDeDios = StoredEntry.Read(DropCountersKey, StrictJson.Deserialize<LaManoDeDios>) ?? laManoDeDios;
         purchaseHistory = StoredEntry.Read(PurchaseHistoryKey, StrictJson.Deserialize<PurchaseHistory>) ?? purchaseHistory;
         purchaseHistory.RemoveExpired();
-        if (StoredEntry.Read(ProgressionBuffsKey, StrictJson.Deserialize<PlayerProgressionBuffs>) is { IsComplete: true } chain)
-        {
-            playerProgressionBuffs = chain;
-        }
-
+        playerProgressionBuffs = StoredEntry.Read(ProgressionBuffsKey, PlayerProgressionBuffs.FromJson) ?? playerProgressionBuffs;
         return inventory;
     }
 

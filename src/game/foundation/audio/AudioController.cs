@@ -36,9 +36,9 @@ public sealed partial class AudioController : MonoSingleton<AudioController>
     public static void MuteMasterVolume(bool mute) => SetLinear(MasterVolume, mute ? 0 : 1);
 
     /// <summary>Mutes everything at the controller's next step.</summary>
-    public static void RequestMute() => S.RequestMute = true;
+    public static void RequestMute() => S._requestMute = true;
 
-    public static void RequestUnmute() => S.RequestUnmute = true;
+    public static void RequestUnmute() => S._requestUnmute = true;
 
     /// <summary>Seconds; 0 for a missing clip.</summary>
     public static float GetClipLength(string? clip) => Find(clip)?.Length ?? 0;
@@ -62,10 +62,10 @@ public sealed partial class AudioController : MonoSingleton<AudioController>
 
     protected override void Tick()
     {
-        if (S.RequestMute || S.RequestUnmute)
+        if (S._requestMute || S._requestUnmute)
         {
-            MuteMasterVolume(!S.RequestUnmute);
-            S.RequestMute = S.RequestUnmute = false;
+            MuteMasterVolume(!S._requestUnmute);
+            S._requestMute = S._requestUnmute = false;
         }
 
         PlayRequestedSounds();
@@ -122,7 +122,7 @@ public sealed partial class AudioController : MonoSingleton<AudioController>
     private sealed class State
     {
         public readonly List<SoundRequest> SoundRequests = new(SoundRequestCapacity);
-        public bool RequestMute;
-        public bool RequestUnmute;
+        public bool _requestMute;
+        public bool _requestUnmute;
     }
 }

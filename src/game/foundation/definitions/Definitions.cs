@@ -2,7 +2,7 @@ using System.Collections.Immutable;
 
 namespace Ostrel;
 
-/// <summary>The game's shared vocabulary. The strings are keys of the configuration and of saves, so their spelling is fixed.</summary>
+/// <summary>The game's shared vocabulary. The strings are keys of documents and saves, so their spelling is fixed.</summary>
 public static partial class Definitions
 {
     public const string TYPE_AUXILLIARY_WEAPON = "auxilliary_weapon";

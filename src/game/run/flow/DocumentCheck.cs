@@ -29,7 +29,9 @@ internal static class DocumentCheck
         foreach (var wave in EnemyController.RunConfigs.Values.SelectMany(run => run.Waves))
         {
             var (id, isBoss) = (wave.EnemyType, wave.WaveClass == EnemyController.WaveClass.BOSS);
-            var exists = isBoss ? EnemyConfigController.bossConfigs.ContainsKey(id) : EnemyConfigController.configs.ContainsKey(id);
+            var exists = isBoss
+                ? EnemyConfigController.bossConfigs.ContainsKey(id)
+                : EnemyConfigController.configs.ContainsKey(id);
             Require(exists, "waves", IdController.GetName(id), isBoss ? "bosses" : "enemies");
         }
     }
@@ -43,7 +45,8 @@ internal static class DocumentCheck
         {
             if (drop.name == "")
             {
-                Require(config.inventory_items.Exists(item => item.type == drop.type), "loot_tables", drop.type, "inventory_items");
+                var exists = config.inventory_items.Exists(item => item.type == drop.type);
+                Require(exists, "loot_tables", drop.type, "inventory_items");
             }
             else
             {

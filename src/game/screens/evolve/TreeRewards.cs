@@ -12,7 +12,8 @@ public static class TreeRewards
     };
 
     public static string PerkIcon(VirtualPurchase perk, int level) =>
-        Economy.DefaultInstance.GetItemDefinition(perk.rewards[0].name).properties.GetValue("item_image") ?? $"perk_{level}";
+        Economy.DefaultInstance.GetItemDefinition(perk.rewards[0].name).properties.GetValue(Definitions.PROPERTY_ITEM_IMAGE)
+        ?? $"perk_{level}";
 
     public static string Describe(VirtualPurchase vp)
     {

@@ -2,7 +2,7 @@ namespace Ostrel;
 
 public sealed partial class ViewEvolve
 {
-    public const int BuffsPerLevel = 3;
+    public const int BuffsPerLevel = Definitions.NUM_BUFFS_PER_LEVEL;
 
     /// <summary>Attack, damage, hit points and move speed.</summary>
     private const int BuffKinds = 4;

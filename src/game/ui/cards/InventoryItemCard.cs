@@ -5,7 +5,6 @@ namespace Ostrel;
 /// </summary>
 public sealed partial class InventoryItemCard : Element
 {
-    private const int ShownLevels = 5;
     private const int MaxWeaponLevel = 6;
     private const float PulsesPerSecond = 1.2f;
 
@@ -108,10 +107,10 @@ public sealed partial class InventoryItemCard : Element
 
         pulsingSkull = AnimateSkulls ? skulls.Take(item.level).LastOrDefault() : null;
         pulseTime = 0;
-        levelLabel?.Text = $"{item.level}/{ShownLevels}";
+        levelLabel?.Text = $"{item.level}/{Definitions.MAX_TRANSIENT_LEVEL}";
         maxLabel.Active = skulls.Count > 0
             ? item.level > skulls.Count
-            : item.level == (item.type == Definitions.TYPE_AUXILLIARY_WEAPON ? MaxWeaponLevel : ShownLevels);
+            : item.level == (item.type == Definitions.TYPE_AUXILLIARY_WEAPON ? MaxWeaponLevel : Definitions.MAX_TRANSIENT_LEVEL);
         levelIndicator.Active = !maxLabel.Active && !isZyphelBuff;
     }
 
