@@ -40,7 +40,7 @@ public static partial class UIHelpers
 
     private static string Describe(ItemStat stat, List<KeyValue> properties, bool addValueIfNotPresent)
     {
-        var text = Localization.Get(properties.Find(property => property.name == Definitions.PROPERTY_MODIFIER_DESCRIPTION)?.value ?? stat.name);
+        var text = Localization.Get(properties.GetValue(Definitions.PROPERTY_MODIFIER_DESCRIPTION) ?? stat.name);
         return InsertValue(addValueIfNotPresent && !text.Contains(ValuePlaceholder) ? $"{text} {ValuePlaceholder}" : text, stat);
     }
 

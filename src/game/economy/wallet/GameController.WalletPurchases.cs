@@ -23,7 +23,7 @@ public sealed partial class GameController
             }
             else
             {
-                ShowPurchaseError(Localization.Get("adsUnavailable"), callback);
+                UIController.ShowAdsUnavailable(_ => callback(false));
             }
         });
     }
@@ -61,7 +61,7 @@ public sealed partial class GameController
         {
             if (!string.IsNullOrEmpty(error))
             {
-                ShowPurchaseError(Localization.Format("errorMessage", error), callback);
+                ShowStoreError(error, callback);
                 return;
             }
 
@@ -110,6 +110,6 @@ public sealed partial class GameController
         UpdateCurrency(Definitions.CURRENCY_GEMS);
     }
 
-    private static void ShowPurchaseError(string text, Action<bool> callback) =>
-        UIController.ShowMessageBox(MessageBox.Type.ERROR, [Localization.Get("OK")], text, null, _ => callback(false));
+    private static void ShowStoreError(string error, Action<bool> callback) => UIController.ShowMessageBox(
+        MessageBox.Type.ERROR, [Localization.Get("OK")], Localization.Format("errorMessage", error), null, _ => callback(false));
 }

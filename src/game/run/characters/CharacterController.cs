@@ -20,8 +20,14 @@ public sealed partial class CharacterController : MonoSingleton<CharacterControl
 
     private static CharacterConfig Selected => S.Characters[S.CurrentCharacterIndex];
 
-    public static void InitWithJson(string json) =>
+    public static void InitWithJson(string json)
+    {
         S.Characters = [.. Json.Deserialize<SerializedCharacter[]>(json).Select(entry => new CharacterConfig(entry))];
+        if (S.Characters.Length == 0)
+        {
+            throw new InvalidDataException("The document \"characters\" holds no hero.");
+        }
+    }
 
     /// <summary>Makes a hero the current one and returns its default gear.</summary>
     public static Dictionary<string, string> SelectCharacter(int index)

@@ -58,7 +58,7 @@ internal static class DocumentCheck
 
     private static void CheckHero()
     {
-        foreach (var name in CharacterController.SelectCharacter(0).Values)
+        foreach (var name in CharacterController.GetDefaultGear().Values)
         {
             Require(Economy.DefaultInstance.config.ResourceByName(name) is ItemDefinition, "characters", name, "inventory_items");
         }

@@ -103,7 +103,7 @@ public sealed partial class InventoryItemCard
     private void AddSkulls(float size, float gap)
     {
         levelIndicator.Gap = gap;
-        for (var i = 0; i < ShownLevels; i++)
+        for (var i = 0; i < Definitions.MAX_TRANSIENT_LEVEL; i++)
         {
             skulls.Add(levelIndicator.Add(new Image("ui_skull_off", size)));
         }

@@ -8,7 +8,7 @@ public sealed partial class UpgradeWindow : UIWindow
 {
     private const int MAX_NUM_UPGRADES = 3;
     private const int FallbackCount = 2;
-    private const int FirstLevelWithBuffs = 4;
+    private const int FirstLevelWithBuffs = Definitions.NUM_WEAPON_ONLY_UPGRADES + 1;
     private const int EvolvedItemsPreferred = 10;
     private const float FirstDealDelay = 0.7f;
     private const float RerollsDelay = 1.5f;
