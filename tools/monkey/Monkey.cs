@@ -1,0 +1,138 @@
+namespace Ostrel.Tools;
+
+/// <summary>
+/// Plays the game at random and watches it for faults. The same seed does the same things. This file holds the loop and the
+/// watching.
+/// </summary>
+internal sealed partial class Monkey(GameDriver game, int seed)
+{
+    private const int MostFaults = 3;
+    private const int RememberedActions = 12;
+    private const int FramesPerInspection = 11;
+    private const int FramesPerWatch = 30;
+    private const float LongestStart = 10;
+
+    private readonly Random random = new(seed);
+    private readonly Inspector inspector = new(game);
+    private readonly Queue<string> lastActions = [];
+    private Watchdog watchdog = new(game);
+    private double played;
+    private double lastWatch;
+    private long frames;
+
+    public Persona Persona { get; } = Persona.Of(seed);
+
+    public Coverage Coverage { get; } = new();
+
+    /// <summary>Each with its time and the actions that led up to it.</summary>
+    public List<string> Faults { get; } = [];
+
+    public Action<string>? Trace { get; init; }
+
+    /// <summary>Called before each frame.</summary>
+    public Action? Stepping { get; init; }
+
+    /// <summary>Starts from the home screen of a new player. After a fault it goes on with a restart, as a player would.</summary>
+    public void Play(float seconds)
+    {
+        Persona.Assume(game, seed);
+        Attempt(AwaitStart);
+        while (played < seconds && Faults.Count < MostFaults)
+        {
+            if (!Attempt(Act))
+            {
+                game.Restart();
+                Attempt(AwaitStart);
+            }
+        }
+    }
+
+    private bool Attempt(Action action)
+    {
+        try
+        {
+            action();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            var fault = exception is DriverException ? exception.Message : exception.ToString();
+            Faults.Add($"{fault}\n  at {TimeSpan.FromSeconds(played):hh\\:mm\\:ss}, after:\n    {string.Join("\n    ", lastActions)}");
+            return false;
+        }
+    }
+
+    private void AwaitStart()
+    {
+        watchdog = new Watchdog(game);
+        Coverage.WatchWindows();
+        if (!game.WaitFor(() => UIController.CurrentState != UIController.UIState.INIT, LongestStart))
+        {
+            throw new DriverException("no way on: the game does not start");
+        }
+    }
+
+    private void Note(string action)
+    {
+        var place = UIController.CurrentModalView.Value?.Name ?? $"{GameController.CurrentGameState.Value}";
+        var second = GameController.IsPlaying ? $", level {LevelController.LevelNumber} at {GameController.RunSeconds.Value}" : "";
+        var line = $"{played,7:F2} [{place}{second}] {action}";
+        Trace?.Invoke(line);
+        lastActions.Enqueue(line);
+        if (lastActions.Count > RememberedActions)
+        {
+            lastActions.Dequeue();
+        }
+    }
+
+    private void Wait(float seconds)
+    {
+        for (var end = played + seconds; played < end;)
+        {
+            Step();
+        }
+    }
+
+    private void Step() => Step(1f / game.App.TargetFrameRate);
+
+    /// <exception cref="DriverException">The frame showed a fault.</exception>
+    private void Step(float seconds)
+    {
+        Stepping?.Invoke();
+        game.App.Step(seconds);
+        played += game.App.Clock.DeltaTime;
+        frames++;
+        Coverage.Observe();
+        if ((FindInLog() ?? (frames % FramesPerInspection == 0 ? inspector.FindFault() : null)) is { } fault)
+        {
+            throw new DriverException(fault);
+        }
+
+        if (frames % FramesPerWatch == 0)
+        {
+            Watch();
+        }
+    }
+
+    private string? FindInLog()
+    {
+        if (game.Logged.Count == 0)
+        {
+            return null;
+        }
+
+        var faults = game.Faults.ToList();
+        game.Logged.Clear();
+        return faults.Count > 0 ? $"logged: {string.Join('\n', faults)}" : null;
+    }
+
+    private void Watch()
+    {
+        var deadEnd = watchdog.FindDeadEnd((float)(played - lastWatch));
+        lastWatch = played;
+        if (deadEnd is not null)
+        {
+            throw new DriverException($"{deadEnd}\n{game.Tree()}");
+        }
+    }
+}
