@@ -9,6 +9,8 @@ return new RootCommand("Development tools for Ostrel")
     CampaignCommand.Create(),
     InventoryBenchCommand.Create(),
     GalleryCommand.Create(),
+    MemoryCommand.Create(),
+    MonkeyCommand.Create(),
     ScriptCommand.Create(),
     SoundsCommand.Create(),
     SheetsCommand.Create(),

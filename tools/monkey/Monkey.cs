@@ -36,6 +36,8 @@ internal sealed partial class Monkey(GameDriver game, int seed)
     public void Play(float seconds)
     {
         Persona.Assume(game, seed);
+        Attempt(CheckLog);
+        game.Restart(options => options with { SystemLanguage = Persona.Language });
         Attempt(AwaitStart);
         while (played < seconds && Faults.Count < MostFaults)
         {
@@ -103,7 +105,8 @@ internal sealed partial class Monkey(GameDriver game, int seed)
         played += game.App.Clock.DeltaTime;
         frames++;
         Coverage.Observe();
-        if ((FindInLog() ?? (frames % FramesPerInspection == 0 ? inspector.FindFault() : null)) is { } fault)
+        CheckLog();
+        if (frames % FramesPerInspection == 0 && inspector.FindFault() is { } fault)
         {
             throw new DriverException(fault);
         }
@@ -114,16 +117,14 @@ internal sealed partial class Monkey(GameDriver game, int seed)
         }
     }
 
-    private string? FindInLog()
+    private void CheckLog()
     {
-        if (game.Logged.Count == 0)
-        {
-            return null;
-        }
-
         var faults = game.Faults.ToList();
         game.Logged.Clear();
-        return faults.Count > 0 ? $"logged: {string.Join('\n', faults)}" : null;
+        if (faults.Count > 0)
+        {
+            throw new DriverException($"logged: {string.Join('\n', faults)}");
+        }
     }
 
     private void Watch()

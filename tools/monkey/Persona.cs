@@ -26,7 +26,7 @@ internal sealed record Persona(string Name, Loadout? Loadout, int LevelsWon, int
         HasSharedFolder = seed % 3 == 0,
     };
 
-    /// <summary>Stores the persona's progress and settings, and starts the game again with them.</summary>
+    /// <summary>Stores the persona's progress and settings for the next start.</summary>
     public void Assume(GameDriver game, int seed)
     {
         if (Loadout is not null)
@@ -41,8 +41,6 @@ internal sealed record Persona(string Name, Loadout? Loadout, int LevelsWon, int
                 Path.Combine(game.App.DataFolder, "settings.json"),
                 $$"""{"sharedFolder": {{Json.Serialize(folder)}}, "playerName": "Monkey"}""");
         }
-
-        game.Restart(options => options with { SystemLanguage = Language });
     }
 
     public override string ToString() => $"{Name}, {Language}{(HasSharedFolder ? ", shared folder" : "")}";

@@ -26,6 +26,10 @@ public sealed partial class GameDriver
 
     public bool CanTap(Element? element) => ObstacleTo(element) is null;
 
+    /// <summary>The visible controls that a click on their centre would reach, from front to back.</summary>
+    public IEnumerable<Control> TappableControls() => App.Canvas.VisibleElements().OfType<Control>().Reverse().Where(control =>
+        control.IsInteractable && App.Canvas.HitTest(control.ScreenCenter)?.FindInAncestors<Control>() == control);
+
     /// <summary>Clicks on a screen point, whatever is there.</summary>
     public void TapAt(Vector2 point)
     {

@@ -9,6 +9,7 @@ public sealed partial class GameDriver : IDisposable
 
     private readonly TempFolder ownFolder = new();
     private readonly WindowSize size;
+    private bool hasSharedFolder;
 
     /// <summary>Starts the game; on a fresh data folder unless <paramref name="configure"/> names another.</summary>
     public GameDriver(Func<AppOptions, AppOptions>? configure = null, WindowSize? size = null)
@@ -24,7 +25,7 @@ public sealed partial class GameDriver : IDisposable
     public List<LogEntry> Logged { get; } = [];
 
     /// <summary>The logged lines that tell of something missing or broken.</summary>
-    public IEnumerable<string> Faults => Logged.Select(entry => entry.Message).Where(FaultFilter.IsFault);
+    public IEnumerable<string> Faults => Logged.Select(entry => entry.Message).Where(line => FaultFilter.IsFault(line, hasSharedFolder));
 
     public void Step(int frames = 1)
     {
@@ -67,11 +68,11 @@ public sealed partial class GameDriver : IDisposable
     }
 
     /// <summary>Closes the game and starts it again on the same data folder.</summary>
-    public void Restart()
+    public void Restart(Func<AppOptions, AppOptions>? configure = null)
     {
         var options = App.Options with { StartTime = App.Clock.Now, Seed = App.Options.Seed + 1 };
         App.Dispose();
-        App = Launch(options);
+        App = Launch(configure?.Invoke(options) ?? options);
     }
 
     public void Dispose()
@@ -84,6 +85,7 @@ public sealed partial class GameDriver : IDisposable
     {
         var app = GameLauncher.Launch(options);
         app.Screen.Fit(size.Width, size.Height);
+        hasSharedFolder = AppSettings.Current.sharedFolder != "";
         return app;
     }
 
