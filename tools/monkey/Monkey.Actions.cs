@@ -7,9 +7,11 @@ internal sealed partial class Monkey
 
     private Pointer Pointer => game.App.Pointer;
 
-    /// <summary>The control's name, after that of the window or sheet that it is in.</summary>
+    /// <summary>The control's name, after that of its window or sheet. The numbered steps of the evolve tree count as one.</summary>
     private static string KindOf(Control control) =>
-        $"{((Element?)control.FindInAncestors<UIWindow>() ?? control.FindInAncestors<SystemSheet>())?.Name}/{control.Name}";
+        ((Element?)control.FindInAncestors<UIWindow>() ?? control.FindInAncestors<SystemSheet>()) is { } owner
+            ? $"{owner.Name}/{control.Name}"
+            : $"/{control.Name.TrimEnd("0123456789".ToCharArray())}";
 
     private Vector2 AnyPoint() => game.App.Screen.Size * new Vector2(random.NextSingle(), random.NextSingle());
 
@@ -126,16 +128,42 @@ internal sealed partial class Monkey
         game.App.Screen.Fit(width, height);
     }
 
+    /// <summary>Starts again on the files as they are now, as if the process had been killed.</summary>
+    private void Crash()
+    {
+        Announce("crash");
+        var folder = game.App.DataFolder;
+        var files = Directory.GetFiles(folder, "*", SearchOption.AllDirectories).ToDictionary(path => path, File.ReadAllBytes);
+        game.Restart(options =>
+        {
+            Array.ForEach(Directory.GetFiles(folder, "*", SearchOption.AllDirectories), File.Delete);
+            foreach (var (path, bytes) in files)
+            {
+                File.WriteAllBytes(path, bytes);
+            }
+
+            return options;
+        });
+        AwaitStart();
+    }
+
     private void Restart() => Restart(Happens(0.5) ? TimeSpan.Zero : AnySpan());
 
-    /// <exception cref="DriverException">The player does not own afterwards what they owned before.</exception>
+    /// <exception cref="DriverException">The run or some of the player's possessions did not come back.</exception>
     private void Restart(TimeSpan closedFor)
     {
         Announce("restart", closedFor);
         var before = UIController.CurrentState == UIController.UIState.HOME_SCREEN ? Inspector.Possessions() : null;
+        var isMidRun = GameController.IsPlaying && GameController.RunSeconds.Value > 1
+            && !GameController.IsPlayerInLimbo && !GameController.IsPlayerDead;
         game.ShiftClock(closedFor);
         game.Restart();
         AwaitStart();
+        if (isMidRun && SavegameController.CurrentSavegame is null)
+        {
+            throw new DriverException("a restart lost the run");
+        }
+
         var after = Inspector.Possessions();
         if (before is not null && !before.ToHashSet().SetEquals(after))
         {

@@ -51,8 +51,8 @@ internal sealed partial class Monkey
     {
         if (timeToPlay is null)
         {
-            timeToPlay = played + random.Next(90);
-            mood = Pick([(5, Mood.Keen), (2, Mood.Careless), (2, Mood.Restless)]);
+            timeToPlay = played + random.Next(150);
+            mood = Pick([(5, Mood.Keen), (4, Mood.Careless), (2, Mood.Restless)]);
         }
 
         if (played > timeToPlay && Happens(0.7))
@@ -80,7 +80,8 @@ internal sealed partial class Monkey
             (1.5, JumpClock),
             (1, Stall),
             (0.5, Resize),
-            (watchdog.IsSuspicious ? 0 : 0.7, Restart),
+            (watchdog.IsSuspicious ? 0 : 0.6, Restart),
+            (watchdog.IsSuspicious ? 0 : 0.25, Crash),
         ])();
 
         // Mostly quicker than the animations, and now and then long enough for an advertisement to end.
@@ -122,9 +123,10 @@ internal sealed partial class Monkey
 
     private double Appeal(string kind) => kind switch
     {
-        "PauseOverview/Home" when mood != Mood.Restless => 0.002,
-        "MessageBox/Button1" when mood != Mood.Restless && SavegameController.CurrentSavegame is not null => 0.02,
+        "PauseOverview/Home" when mood != Mood.Restless => 0.0002,
+        "MessageBox/Button1" when mood != Mood.Restless && SavegameController.CurrentSavegame is not null => 0.003,
         "/Start" or "/LevelCard" or "AdPlaceholder/AdClose" => 0.03,
+        "MergeItems/Merge" or "MergeItems/Card" or "/OpenMerge" or "/Claim" or "Upgrade/RerollGems" => 2,
         _ => 0.05 + 1.0 / (1 + tapsByKind.GetValueOrDefault(kind)),
     };
 

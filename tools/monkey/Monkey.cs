@@ -29,44 +29,44 @@ internal sealed partial class Monkey(GameDriver game, int seed)
 
     public Action<string>? Trace { get; init; }
 
-    /// <summary>Called before each frame.</summary>
-    public Action? Stepping { get; init; }
-
     /// <summary>Starts from the home screen of a new player. After a fault it goes on with a restart, as a player would.</summary>
     public void Play(float seconds)
     {
         Persona.Assume(game, seed);
         Attempt(CheckLog);
-        game.Restart(options => options with { SystemLanguage = Persona.Language });
-        Attempt(AwaitStart);
         while (played < seconds && Faults.Count < MostFaults)
         {
-            if (!Attempt(Act))
-            {
-                game.Restart();
-                Attempt(AwaitStart);
-            }
+            game.Restart(options => options with { SystemLanguage = Persona.Language });
+            PlayUntilFault(seconds - played);
         }
     }
 
-    private bool Attempt(Action action)
+    /// <summary>Plays the game as it finds it.</summary>
+    public void PlayUntilFault(double seconds) => Attempt(() =>
+    {
+        AwaitStart();
+        for (var end = played + seconds; played < end;)
+        {
+            Act();
+        }
+    });
+
+    private void Attempt(Action action)
     {
         try
         {
             action();
-            return true;
         }
         catch (Exception exception)
         {
             var fault = exception is DriverException ? exception.Message : exception.ToString();
             Faults.Add($"{fault}\n  at {TimeSpan.FromSeconds(played):hh\\:mm\\:ss}, after:\n    {string.Join("\n    ", lastActions)}");
-            return false;
         }
     }
 
     private void AwaitStart()
     {
-        watchdog = new Watchdog(game);
+        (watchdog, lastWatch) = (new Watchdog(game), played);
         Coverage.WatchWindows();
         if (!game.WaitFor(() => UIController.CurrentState != UIController.UIState.INIT, LongestStart))
         {
@@ -100,7 +100,6 @@ internal sealed partial class Monkey(GameDriver game, int seed)
     /// <exception cref="DriverException">The frame showed a fault.</exception>
     private void Step(float seconds)
     {
-        Stepping?.Invoke();
         game.App.Step(seconds);
         played += game.App.Clock.DeltaTime;
         frames++;

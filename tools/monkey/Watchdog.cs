@@ -15,12 +15,14 @@ internal sealed class Watchdog
         [
             new("nothing can be tapped", 15, () => !game.TappableControls().Any(control => control is Button)),
             new("the run is paused with no window", 10, () => IsInRun && Window is null && GameController.IsPaused),
-            new("the run goes on under a window", 3, () => GameController.IsPlaying && Window is not null && !GameController.IsPaused),
-            new("the hero has no health and does not die", 15, () => IsRunning && StatsController.HealthRate.Value <= 0),
-            new("the stick is out of reach", 10, () => IsRunning && !game.TappableControls().Any(control => control is VirtualStick)),
-            new("the run stands still", 120, HasRunStoodStill),
-            new("the window does not close", 120, HasWindowStayed),
-            new("the home screen is locked", 15, () => IsHome && (UIController.BlockViewUpdates || !game.CanTap("TabFight"))),
+            new("the run goes on under a window", 3, () => GameController.IsPlaying && !GameController.IsPaused && IsCovered),
+            new("the hero has no health and does not die", 15, () => WhileRunning(() => StatsController.HealthRate.Value <= 0)),
+            new("the stick is out of reach", 10, () => WhileRunning(() => !game.TappableControls().OfType<VirtualStick>().Any())),
+            new("the run stands still", 120, () => WhileRunning(HasRunStoodStill)),
+            new("the window does not close", 120, () => HasWindowStayed()),
+            new("the home screen is locked", 10, () => IsHome ? UIController.BlockViewUpdates || !game.CanTap("TabFight") : null),
+            new("a counter does not follow its balance", 15, () => IsHome ? HasStaleCounter() : null),
+            new("the last run is not cleared away", 3, () => !IsInRun && HasLeftovers()),
             new("no run can be started", 300, () => !IsInRun),
         ];
     }
@@ -32,10 +34,9 @@ internal sealed class Watchdog
 
     private static bool IsInRun => UIController.CurrentState == UIController.UIState.INGAME;
 
-    private static bool IsRunning => GameController.IsPlaying && !GameController.IsPaused;
+    private bool IsCovered => Window is not null || game.App.Canvas.Children.OfType<SystemSheet>().Any();
 
-    /// <summary>At home, with neither a window nor one of the system's sheets in front.</summary>
-    private bool IsHome => !IsInRun && Window is null && !game.App.Canvas.Children.OfType<SystemSheet>().Any();
+    private bool IsHome => !IsInRun && !IsCovered;
 
     /// <summary>The dead end that the game is in, or null.</summary>
     /// <param name="seconds">The time since the last call.</param>
@@ -56,19 +57,29 @@ internal sealed class Watchdog
             : null;
     }
 
-    private bool? HasWindowStayed()
+    /// <summary>A pause does not start the count over, since the monkey pauses all the time.</summary>
+    private static bool? WhileRunning(Func<bool> condition) =>
+        GameController.IsPlaying && GameController.IsPaused ? null : GameController.IsPlaying && condition();
+
+    private static bool HasStaleCounter() => Definitions.PermanentCurrencies.Any(currency =>
+        GameController.GetCurrencyProperty(currency) is { } counter && counter.Value != GameController.Inventory.GetBalance(currency));
+
+    private bool HasLeftovers() =>
+        game.App.World.TryGetFirst(Query.All.With<Transform2D>(), out _) || GameController.Inventory.items.Exists(item => item.transient);
+
+    private bool HasWindowStayed()
     {
         var before = lastWindow;
         lastWindow = Window;
         return before is not null && before == lastWindow;
     }
 
-    private bool? HasRunStoodStill()
+    private bool HasRunStoodStill()
     {
         var before = lastProgress;
         lastProgress = (GameController.RunSeconds.Value, GameController.CurrentBossState.Value,
             GameController.CurrentBossHealthRatio.Value, StatsController.Kills.Value);
-        return !IsInRun || before != lastProgress ? false : GameController.IsPaused ? null : true;
+        return before == lastProgress;
     }
 
     /// <param name="Holds">Null stops the count without starting it over.</param>

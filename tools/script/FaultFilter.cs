@@ -16,7 +16,7 @@ public static class FaultFilter
         @"UNCLAIMED: (True|False)",
         @"RESTORE MAIN",
         @"BOSS WARNING!",
-        @"SET MAX RUN TIMER: \d+[.,]5",
+        @"SET MAX RUN TIMER: -?\d+[.,]5",
         @"TIME UP! \d+",
         @"SCORE: (End Game|QuitRun) report score\. \d+ \d+",
         @"WIN LEVEL COMPLETE!",

@@ -18,6 +18,7 @@ public static class Simulation
         // Each system hands its results to those below it within the same frame, so the order is part of the rules.
         world.Systems.AddRange(
         [
+            new RemoveAllSystem(world),
             new PausingSystem(world),
             new ConfigUpdateSystem(world, templates),
             new SpawnSystem(world, templates),

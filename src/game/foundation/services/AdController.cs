@@ -24,7 +24,14 @@ public sealed partial class AdController : MonoSingleton<AdController>
     public static void ShowRewardedAd(string adId, Action<bool> callback)
     {
         AnalyticsController.LogRewardedAd(adId);
-        GetInstance().Load(MaxLoadAttempts, ad => Show(ad, callback));
+
+        // A tap just before or after the advertisement could close the window that is waiting for the answer.
+        var shield = App.Current.Canvas.Add(new InputShield());
+        GetInstance().Load(MaxLoadAttempts, ad => Show(ad, watched =>
+        {
+            shield.Destroy();
+            callback(watched);
+        }));
     }
 
     /// <summary>Only counts the occasion: the game shows no interstitials.</summary>

@@ -1,6 +1,6 @@
 namespace Ostrel;
 
-/// <summary>Reports the loot of the dead and destroys what is finished. Nothing else destroys entities.</summary>
+/// <summary>Reports the loot of the dead and destroys what is finished. In a run, nothing else destroys entities.</summary>
 public sealed class CleanUpSystem(World world) : IEntitySystem
 {
     private const int NoLootTable = -1;
@@ -16,13 +16,6 @@ public sealed class CleanUpSystem(World world) : IEntitySystem
         commands.Playback();
         EntityController.forcedCleanupList.Clear();
         ItemController.SpawnLoot(loot.Drain());
-
-        if (GameController.RemoveAllEntities)
-        {
-            world.Run(new RemoveAllJob(commands));
-            commands.Playback();
-            GameController.RemoveAllEntities = false;
-        }
     }
 
     private readonly struct LootJob(JobList<LootSpawn> loot, int overwriteLootTableId) : IEntityJob
@@ -71,12 +64,5 @@ public sealed class CleanUpSystem(World world) : IEntitySystem
                 commands.Destroy(entity);
             }
         }
-    }
-
-    private readonly struct RemoveAllJob(CommandBuffer commands) : IEntityJob
-    {
-        public static Query Query { get; } = Query.All.With<RemovableTag>();
-
-        public void Execute(EntityRef entity) => commands.Destroy(entity);
     }
 }

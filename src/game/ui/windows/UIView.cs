@@ -18,11 +18,19 @@ public abstract class UIView : UISequenceHandler
 
     public ReactiveProperty<bool> ActivateManually { get; } = new(true);
 
+    /// <summary>False from the moment that a window covers this view, since two taps can arrive in one frame.</summary>
+    public override bool Interactable
+    {
+        get => base.Interactable && IsOnTop;
+        set => base.Interactable = value;
+    }
+
     /// <summary>The opacity while a window covers this view.</summary>
     protected float InactiveAlpha { get; init; } = 1;
 
-    private bool ShouldBeActive =>
-        (UIController.CurrentModalView.Value ?? this) == this && AllowActive.Value && ActivateManually.Value;
+    private bool IsOnTop => (UIController.CurrentModalView.Value ?? this) == this;
+
+    private bool ShouldBeActive => IsOnTop && AllowActive.Value && ActivateManually.Value;
 
     public void SetActive(bool active) => ActivateManually.OnNext(active);
 

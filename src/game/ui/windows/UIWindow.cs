@@ -16,6 +16,7 @@ public abstract class UIWindow : UIView
 
     private readonly CompositeDisposable disposableSeqs = [];
     private Action<int>? callback;
+    private bool isDismissed;
 
     public bool AllowClickOutside { get; set; }
 
@@ -26,6 +27,13 @@ public abstract class UIWindow : UIView
     public string? OpenSFX { get; protected init; }
 
     public bool IsHiding { get; private set; } = true;
+
+    /// <summary>False after a tap outside, or a quick second tap could open another window on one that is about to go.</summary>
+    public override bool Interactable
+    {
+        get => base.Interactable && !isDismissed;
+        set => base.Interactable = value;
+    }
 
     public void AddDisposable(IDisposable disposable) => disposableSeqs.Add(disposable);
 
@@ -90,6 +98,7 @@ public abstract class UIWindow : UIView
     {
         if (AllowClickOutside && !IsHiding)
         {
+            isDismissed = true;
             Delay.By(ClickOutsideDelay, Close).AddTo(this);
         }
     }

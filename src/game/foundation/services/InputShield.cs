@@ -1,0 +1,14 @@
+namespace Ostrel;
+
+/// <summary>Keeps the pointer and Escape from the game until it is destroyed. The system's own sheets stay above it.</summary>
+internal sealed class InputShield : Element
+{
+    private const int AboveTheGame = 100_000;
+
+    public InputShield()
+    {
+        CatchesPointer = true;
+        SortingOrder = AboveTheGame;
+        Own(App.Current.Keyboard.CaptureEscape(() => { }));
+    }
+}
