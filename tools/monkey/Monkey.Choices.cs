@@ -19,6 +19,8 @@ internal sealed partial class Monkey
         Restless,
     }
 
+    private bool MayRestart => !NeverRestarts && !watchdog.IsSuspicious;
+
     private void Act()
     {
         if (UIController.CurrentState != UIController.UIState.INGAME)
@@ -80,8 +82,8 @@ internal sealed partial class Monkey
             (1.5, JumpClock),
             (1, Stall),
             (0.5, Resize),
-            (watchdog.IsSuspicious ? 0 : 0.6, Restart),
-            (watchdog.IsSuspicious ? 0 : 0.25, Crash),
+            (MayRestart ? 0.6 : 0, Restart),
+            (MayRestart ? 0.25 : 0, Crash),
         ])();
 
         // Mostly quicker than the animations, and now and then long enough for an advertisement to end.

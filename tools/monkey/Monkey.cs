@@ -29,6 +29,8 @@ internal sealed partial class Monkey(GameDriver game, int seed)
 
     public Action<string>? Trace { get; init; }
 
+    public bool NeverRestarts { get; init; }
+
     /// <summary>Starts from the home screen of a new player. After a fault it goes on with a restart, as a player would.</summary>
     public void Play(float seconds)
     {

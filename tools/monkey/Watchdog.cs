@@ -13,7 +13,7 @@ internal sealed class Watchdog
         this.game = game;
         rules =
         [
-            new("nothing can be tapped", 15, () => !game.TappableControls().Any(control => control is Button)),
+            new("nothing can be tapped", 8, () => !game.TappableControls().Any(control => control is Button)),
             new("the run is paused with no window", 10, () => IsInRun && Window is null && GameController.IsPaused),
             new("the run goes on under a window", 3, () => GameController.IsPlaying && !GameController.IsPaused && IsCovered),
             new("the hero has no health and does not die", 15, () => WhileRunning(() => StatsController.HealthRate.Value <= 0)),
