@@ -70,7 +70,7 @@ public sealed class EncounterTests : IDisposable
     public void TheLastEnemiesOfAWaveDropTheReplacementLootButElitesKeepTheirOwn()
     {
         GameController.IsTimerLocked = true;
-        Spawn("draugr", At(3)).Get<LootDropper>().LootTableId = IdController.GetId("loot_elite");
+        Spawn("draugr", At(3)).Get<LootDropper>().LootTableId = IdController.GetId("loot_elite_mistwood");
         GameController.GameEvents.Add(GameEventSystem.GameEvent.SMARTBOMB);
         game.Step(3);
         Assert.DoesNotContain(All<Item>(), IsChest);

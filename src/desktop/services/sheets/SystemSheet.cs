@@ -37,6 +37,8 @@ internal abstract class SystemSheet : ColorBox
         {
             Anchor = Anchor.Center,
             Width = 900,
+            ScalesToFit = true,
+            Margin = 40,
             Padding = 60,
             Items = [new Column(gap: 36) { content, buttons }],
         });
