@@ -7,7 +7,6 @@ return new RootCommand("Development tools for Ostrel")
     AutoplayCommand.Create(),
     BenchCommand.Create(),
     CampaignCommand.Create(),
-    InventoryBenchCommand.Create(),
     GalleryCommand.Create(),
     MemoryCommand.Create(),
     MonkeyCommand.Create(),

@@ -1,36 +1,22 @@
-using static Ostrel.TutorialController;
-
 namespace Ostrel.Tests;
 
-public sealed class EvolveFlowTests : IDisposable
+public sealed class EvolveFlowTests : HomeFlow
 {
     private const string Buy = "BuffPerkConfirmation/Buy";
 
-    private readonly GameDriver game = new();
-
     public EvolveFlowTests()
     {
-        game.Until("TabEvolve");
         GameController.ChangeFunds("gold", 5000);
-        GameController.ChangeFunds("metaXP", Economy.DefaultInstance.GetGlobalValue("required_xp_level_2", 0));
-        game.Tap("TabEvolve");
+        ReachPlayerLevelTwo();
+        Game.Tap("TabEvolve");
     }
 
-    private static int Gold => GameController.Inventory.GetBalance("gold");
-
-    public void Dispose()
-    {
-        var faults = game.Faults.ToList();
-        game.Dispose();
-        Assert.Empty(faults);
-    }
+    private static int Gold => Balance("gold");
 
     [Fact]
     public void BuffsAreBoughtInOrderUpToTheLevelBelowThePlayersAndSurviveARestart()
     {
-        game.Until("Buff0/TutorialFinger", 3);
-        AssertNotForSale("Buff1", "cantBuyBuff");
-        Assert.False(IsTutorialOpen(Tutorial.PLAYER_LEVEL_UP));
+        AssertNotForSale("Buff1", "cantBuyBuff", "Carve the runes below it first.");
 
         foreach (var buff in new[] { "Buff0", "Buff1", "Buff2" })
         {
@@ -40,36 +26,37 @@ public sealed class EvolveFlowTests : IDisposable
         }
 
         var gold = Gold;
-        game.Restart();
-        game.Until("TabEvolve");
-        game.Tap("TabEvolve");
+        RestartOn("TabEvolve");
         Assert.Equal(gold, Gold);
         AssertNotForSale("Buff2", "alreadyBoughtBuff");
-        AssertNotForSale("Buff3", "cantBuyBuff");
+        AssertNotForSale("Buff3", "cantBuyBuff", "Reach level 3 first.");
     }
 
     [Fact]
     public void ABoughtPerkIsTickedAndLockedEvenIfTheTreeWasLeftHalfBuilt()
     {
-        game.Tap("TabFight");
-        game.Tap("TabEvolve");
+        Game.Tap("TabFight");
+        Game.Tap("TabEvolve");
         Purchase("Perk2");
-        Assert.True(game.IsVisible("Perk2/Check"));
-        Assert.False(game.CanTap("Perk2"));
+        Assert.True(Game.IsVisible("Perk2/Check"));
+        Assert.False(Game.CanTap("Perk2"));
         Assert.Equal(GameController.MetaXPLevelCap, UIController.HomeScreen.FindAll<TreeSegment>().Count());
+
+        RestartOn("TabEvolve");
+        Game.Until("Perk2/Check", 2);
     }
 
     [Fact]
     public void ARefusedPerkIsNotTicked()
     {
-        game.Tap("Perk2");
+        Game.Tap("Perk2");
         GameController.MetaXPLevel.Value = 1;
         var gold = Gold;
-        game.Tap(Buy);
-        game.Wait(1);
+        Game.Tap(Buy);
+        Game.Wait(1);
         Assert.Equal(gold, Gold);
-        Assert.False(game.IsVisible("Perk2/Check"));
-        Assert.True(game.CanTap("Perk2"));
+        Assert.False(Game.IsVisible("Perk2/Check"));
+        Assert.True(Game.CanTap("Perk2"));
     }
 
     [Fact]
@@ -77,23 +64,19 @@ public sealed class EvolveFlowTests : IDisposable
     {
         GameController.ChangeFunds("gold", -Gold);
         Purchase("Buff0");
-        game.Wait(1);
-        Assert.True(game.IsVisible("vp_shop_gold_m/Buy_gems"));
+        Game.Wait(1);
+        Assert.True(Game.IsVisible("vp_shop_gold_m/Buy_gems"));
     }
 
-    private void Purchase(string node)
-    {
-        game.Tap(node);
-        game.Tap(Buy);
-        game.Wait(0.5f);
-    }
+    private void Purchase(string node) => Tap(node, Buy);
 
-    private void AssertNotForSale(string buff, string reasonKey)
+    private void AssertNotForSale(string buff, string reasonKey, string? advice = null)
     {
-        game.Tap(buff);
-        Assert.Equal(Localization.Get(reasonKey), game.TextOf("BuffPerkConfirmation/Action"));
-        Assert.False(game.Find(Buy)!.Interactable);
-        game.Tap("BuffPerkConfirmation/Close");
-        game.Wait(0.5f);
+        Game.Tap(buff);
+        Assert.Equal(Localization.Get(reasonKey), Game.TextOf("BuffPerkConfirmation/Action"));
+        Assert.Equal(advice, (Game.Find("Advice") as Label)?.Text);
+        Assert.False(Game.Find(Buy)!.Interactable);
+        Game.Tap("BuffPerkConfirmation/Close");
+        Game.Wait(0.5f);
     }
 }

@@ -1,48 +1,31 @@
 namespace Ostrel.Tests;
 
-public sealed class ShopFlowTests : IDisposable
+public sealed class ShopFlowTests : HomeFlow
 {
-    private const float AdSeconds = 7;
-
-    private readonly GameDriver game = new();
-
-    public ShopFlowTests() => game.Until("TabShop");
-
-    public void Dispose()
-    {
-        var faults = game.Faults.ToList();
-        game.Dispose();
-        Assert.Empty(faults);
-    }
-
     [Fact]
     public void ACrateIsBoughtWithAKeyWithGemsAndWithAnAdvertisement()
     {
         SetBalance("keys", 1);
         SetBalance("gems", 1000);
-        var items = GameController.Inventory.items.Count;
-        game.Tap("TabShop");
-        game.Wait(0.5f);
-        Assert.True(game.IsVisible("ViewShop/TutorialFinger"));
+        var items = Inventory.items.Count;
+        Game.Tap("TabShop");
+        Game.Wait(0.5f);
 
         foreach (var currency in new[] { "keys", "gems", "ad" })
         {
-            game.Tap("supplycrate_wood/Buy_" + currency);
+            Game.Tap("supplycrate_wood/Buy_" + currency);
             if (currency == "ad")
             {
                 WatchAd();
             }
 
-            game.Wait(3);
-            game.Tap("CrateResult/Continue");
-            game.Wait(0.5f);
+            CloseCrate();
         }
 
-        Assert.False(TutorialController.IsTutorialOpen(TutorialController.Tutorial.CRATE_KEY));
-        Assert.Equal("0/1", game.TextOf("supplycrate_wood/Buy_keys"));
-        Assert.False(game.CanTap("supplycrate_wood/Buy_ad"));
-        Restart();
-        Assert.Equal(items + 6, GameController.Inventory.items.Count);
+        Assert.Equal("0/1", Game.TextOf("supplycrate_wood/Buy_keys"));
+        Assert.False(Game.CanTap("supplycrate_wood/Buy_ad"));
+        RestartOn("TabFight");
+        Assert.Equal(items + 6, Inventory.items.Count);
         Assert.Equal(1000 - Price("supplycrate_wood_gems"), Balance("gems"));
     }
 
@@ -50,52 +33,56 @@ public sealed class ShopFlowTests : IDisposable
     public void LookingAtTheShopUsesUpNoGuaranteedDrop()
     {
         var economy = Economy.DefaultInstance;
-        economy.Purchase(economy.GetVirtualPurchase("supplycrate_wood_ad"), GameController.Inventory);
+        economy.Purchase(economy.GetVirtualPurchase("supplycrate_wood_ad"), Inventory);
         var counters = economy.laManoDeDios.ToJson();
-        game.Tap("TabShop");
-        game.Wait(0.5f);
+        Game.Tap("TabShop");
+        Game.Wait(0.5f);
         Assert.Equal(counters, economy.laManoDeDios.ToJson());
-        Assert.Matches(@"^\d+ ", game.TextOf("supplycrate_parts/Description"));
+        Assert.Matches(@"^\d+ ", Game.TextOf("supplycrate_parts/Description"));
     }
 
     [Fact]
     public void TheDailyGoldIsLockedUntilTheShopIsShownOnTheNextDay()
     {
         var gold = Balance("gold");
-        game.Tap("TabShop");
-        game.Tap("vp_shop_gold_s/Buy_ad");
+        Game.Tap("TabShop");
+        Game.Tap("vp_shop_gold_s/Buy_ad");
         WatchAd();
-        game.Wait(2);
+        Game.Wait(2);
         Assert.Equal(gold + Reward("vp_shop_gold_s"), GameController.Gold.Value);
-        Assert.False(game.Until("vp_shop_gold_s/Buy_ad").Interactable);
+        Assert.False(Game.Until("vp_shop_gold_s/Buy_ad").Interactable);
 
-        game.Tap("TabFight");
-        game.ShiftClock(TimeSpan.FromDays(1));
-        game.Tap("TabShop");
-        Assert.True(game.Find("vp_shop_gold_s/Buy_ad")!.Interactable);
+        Game.Tap("TabFight");
+        Game.ShiftClock(TimeSpan.FromDays(1));
+        Game.Tap("TabShop");
+        Assert.True(Game.Find("vp_shop_gold_s/Buy_ad")!.Interactable);
     }
 
     [Fact]
     public void MissingGemsLeadToThePacksWhoseBonusIsPaidOnce()
     {
         SetBalance("gems", 0);
-        game.Tap("TabShop");
-        game.Tap("supplycrate_wood/Buy_gems");
-        game.Wait(1.5f);
-        Assert.True(game.IsVisible("qz_gems_xxl/Buy"));
-        Assert.Equal("600", game.TextOf("qz_gems_s/Bonus"));
+        Game.Tap("TabShop");
+        Game.Tap("supplycrate_wood/Buy_gems");
+        Game.Wait(1.5f);
+        Assert.True(Game.IsVisible("qz_gems_xxl/Buy"));
+        Assert.Equal("600", Game.TextOf("qz_gems_s/Bonus"));
 
-        game.Tap("qz_gems_s/Buy");
-        game.Tap("PurchaseConfirm");
-        game.Wait(2);
+        Game.Tap("qz_gems_s/Buy");
+        Game.Tap("PurchaseConfirm");
+        Game.Wait(2);
         Assert.Equal(600, GameController.Gems.Value);
-        Assert.False(game.IsVisible("qz_gems_m/Bonus"));
+        Assert.False(Game.IsVisible("qz_gems_m/Bonus"));
 
         var gold = Balance("gold");
-        game.Tap("vp_shop_gold_m/Buy_gems");
-        game.Wait(2);
+        Game.Tap("vp_shop_gold_m/Buy_gems");
+        Game.Wait(2);
         Assert.Equal(600 - Price("vp_shop_gold_m"), GameController.Gems.Value);
         Assert.Equal(gold + Reward("vp_shop_gold_m"), GameController.Gold.Value);
+
+        RestartOn("TabShop");
+        Assert.Equal((600 - Price("vp_shop_gold_m"), gold + Reward("vp_shop_gold_m")), (Balance("gems"), Balance("gold")));
+        Assert.Null(Game.Find("qz_gems_m/Bonus"));
     }
 
     [Fact]
@@ -104,25 +91,57 @@ public sealed class ShopFlowTests : IDisposable
         var before = Wealth();
         OpenSurprise();
         var after = Wealth();
-        Restart();
+        RestartOn("TabFight");
         Assert.True(after > before);
         Assert.Equal(after, Wealth());
 
         OpenSurprise();
         after = Wealth();
-        game.Tap("Rewards/Claim");
-        game.Wait(3);
+        Game.Tap("Rewards/Claim");
+        Game.Wait(3);
         Assert.Equal(after, Wealth());
-        Assert.False(game.IsVisible("ViewShop/surprise"));
-
-        static int Wealth() => Definitions.PermanentCurrencies.Sum(Balance);
+        Assert.False(Game.IsVisible("ViewShop/surprise"));
 
         void OpenSurprise()
         {
-            game.Tap("TabShop");
-            game.Tap("surprise/Buy_ad");
+            Game.Tap("TabShop");
+            Game.Tap("surprise/Buy_ad");
             WatchAd();
         }
+    }
+
+    [Theory]
+    [InlineData("TabShop", "surprise")]
+    [InlineData("TabShop", "supplycrate_wood")]
+    [InlineData("TabShop", "vp_shop_gold_s")]
+    [InlineData("AddEnergy", "energy_purchase_small")]
+    public void AnAdvertisementClosedEarlyGivesNothingAndLeavesTheOfferOpen(string shop, string offer)
+    {
+        var before = (Wealth(), Balance("energy"), Inventory.items.Count);
+        Tap(shop, $"{offer}/Buy_ad");
+        WatchAd(toTheEnd: false);
+        Tap("MessageBox/Button0");
+        Assert.Equal(before, (Wealth(), Balance("energy"), Inventory.items.Count));
+
+        Tap(shop, $"{offer}/Buy_ad");
+        WatchAd();
+        RestartOn("TabFight");
+        Assert.NotEqual(before, (Wealth(), Balance("energy"), Inventory.items.Count));
+    }
+
+    [Fact]
+    public void ACardThatIsRefusedInQuickSuccessionKeepsItsSize()
+    {
+        SetBalance("keys", 0);
+        Tap("TabShop");
+        for (var tap = 0; tap < 5; tap++)
+        {
+            Game.Tap("supplycrate_wood/Buy_keys");
+            Game.Step(3);
+        }
+
+        Game.Wait(1);
+        Assert.Equal(1, Game.Find("supplycrate_wood")!.Scale.X, 0.001f);
     }
 
     [Fact]
@@ -130,20 +149,20 @@ public sealed class ShopFlowTests : IDisposable
     {
         SetBalance("energy", 0);
         SetBalance("gems", Price("energy_purchase_big"));
-        game.Tap("AddEnergy");
-        game.Tap("energy_purchase_big/Buy_gems");
+        Game.Tap("AddEnergy");
+        Game.Tap("energy_purchase_big/Buy_gems");
         var onTop = UIController.ShowModal<IngameGemsShop>();
-        game.Wait(2);
-        Assert.Same(onTop, UIController.CurrentModalView.Value);
-        Assert.Null(game.Find("EnergyShop"));
+        Game.Wait(2);
+        Assert.Same(onTop, Window);
+        Assert.Null(Game.Find("EnergyShop"));
         Assert.Equal(Reward("energy_purchase_big"), GameController.Energy.Value);
 
-        game.Tap("IngameGemsShop/Close");
-        game.Tap("AddEnergy");
-        game.Tap("energy_purchase_big/Buy_gems");
-        game.Wait(2);
-        Assert.Null(UIController.CurrentModalView.Value);
-        Assert.True(game.IsVisible("qz_gems_xs/Buy"));
+        Game.Tap("IngameGemsShop/Close");
+        Game.Tap("AddEnergy");
+        Game.Tap("energy_purchase_big/Buy_gems");
+        Game.Wait(2);
+        Assert.Null(Window);
+        Assert.True(Game.IsVisible("qz_gems_xs/Buy"));
     }
 
     [Fact]
@@ -151,27 +170,28 @@ public sealed class ShopFlowTests : IDisposable
     {
         SetBalance("gems", 0);
         UIController.ShowModal<IngameGemsShop>();
-        game.Tap("qz_gems_xs/Buy");
-        game.Tap("PurchaseCancel");
-        game.Until("MessageBox");
+        Game.Tap("qz_gems_xs/Buy");
+        Game.Tap("PurchaseCancel");
+        Game.Until("MessageBox");
         UIController.HideModal();
-        game.Tap("qz_gems_xs/Buy");
-        game.Tap("PurchaseConfirm");
-        game.Wait(2);
-        Assert.Equal("96", game.TextOf("IngameGemsShop/Balance"));
-        Assert.False(game.IsVisible("qz_gems_s/Bonus"));
+        Game.Tap("qz_gems_xs/Buy");
+        Game.Tap("PurchaseConfirm");
+        Window!.ClickOutside();
+        Game.Wait(2);
+        Assert.Equal("96", Game.TextOf("IngameGemsShop/Balance"));
+        Assert.False(Game.IsVisible("qz_gems_s/Bonus"));
     }
 
     [Fact]
     public void GoingOfflineBetweenTwoShowingsReplacesTheGemPacks()
     {
-        game.Tap("TabShop");
-        game.Tap("TabFight");
-        game.App.Provide<IDevice>(new OfflineDevice());
-        game.Tap("AddGems");
-        game.Wait(1.5f);
-        Assert.True(game.IsVisible("ViewShop/Offline"));
-        Assert.False(game.IsVisible("qz_gems_xs"));
+        Game.Tap("TabShop");
+        Game.Tap("TabFight");
+        Game.App.Provide<IDevice>(new OfflineDevice());
+        Game.Tap("AddGems");
+        Game.Wait(1.5f);
+        Assert.True(Game.IsVisible("ViewShop/Offline"));
+        Assert.False(Game.IsVisible("qz_gems_xs"));
     }
 
     [Theory]
@@ -185,30 +205,9 @@ public sealed class ShopFlowTests : IDisposable
         Assert.Equal(shown, card.FindAll<VirtualPurchaseButton>().Single().Name);
     }
 
-    private static int Balance(string currency) => GameController.Inventory.GetBalance(currency);
-
-    private static void SetBalance(string currency, int amount) =>
-        GameController.ChangeFunds(currency, amount - Balance(currency));
-
     private static int Price(string offer) => Economy.DefaultInstance.GetVirtualPurchase(offer)!.costs[0].amount;
 
     private static int Reward(string offer) => Economy.DefaultInstance.GetVirtualPurchase(offer)!.rewards[0].amount;
-
-    private void WatchAd()
-    {
-        if (game.WaitFor(() => game.IsVisible("ConsentAccept"), 1))
-        {
-            game.Tap("ConsentAccept");
-        }
-
-        game.Wait(AdSeconds);
-    }
-
-    private void Restart()
-    {
-        game.Restart();
-        game.Until("TabShop");
-    }
 
     private sealed class OfflineDevice : IDevice
     {

@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Ostrel.Tools;
 
-/// <summary>Times the simulation on large hordes and the whole game in its busiest fight, in milliseconds a frame.</summary>
+/// <summary>Times a huge inventory, the simulation on large hordes and the busiest fight, in milliseconds a frame.</summary>
 public static class BenchCommand
 {
     private const int WarmUpFrames = 600;
@@ -19,13 +19,16 @@ public static class BenchCommand
             Description = "Threads that share the entity jobs; by default as many as the game uses",
             DefaultValueFactory = _ => AppOptions.WorkersForThisMachine,
         };
-        var command = new Command("bench", "Time the simulation (build with -c Release)") { workers };
+        var command = new Command("bench", "Time the game's frames (build with -c Release)") { workers };
         command.SetAction(args => Run(args.GetValue(workers)));
         return command;
     }
 
     private static void Run(int workers)
     {
+        // First, while the code is as cold as a player finds it.
+        MeasureHoard();
+
         var (piled, allPairs, bytesPerFrame) = MeasurePile(workers);
         var (large, drawList) = MeasureBattle(20000, workers);
         var (small, _) = MeasureBattle(2000, workers);
@@ -44,6 +47,16 @@ public static class BenchCommand
         Print("level_combatants", Math.Round(fight.Average(frame => frame.Combatants)));
         Print("level_median_ms", times[times.Length / 2]);
         Print("level_p99_ms", times[times.Length * 99 / 100]);
+    }
+
+    private static void MeasureHoard()
+    {
+        using var hoard = new Hoard();
+        foreach (var (action, times) in hoard.Browse())
+        {
+            Print($"inventory_{action}_median_ms", times[times.Length / 2]);
+            Print($"inventory_{action}_worst_ms", times[^1]);
+        }
     }
 
     private static (double Frame, double DrawList) MeasureBattle(int followers, int workers)

@@ -15,8 +15,9 @@ public static partial class UIHelpers
     public static string FormatCurrency(int amount) =>
         amount < 10000 ? ToCultureString(amount) : ToCultureString(amount / 1000f, amount % 1000 == 0 ? "F0" : "F1") + "K";
 
-    /// <summary>Minutes within the hour and seconds, without a sign.</summary>
-    public static string FormatTime(int seconds) => TimeSpan.FromSeconds(seconds).ToString(@"mm\:ss", Localization.Culture);
+    /// <summary>Minutes and seconds, without a sign. Larger units than those shown are dropped.</summary>
+    public static string FormatTime(int seconds, bool withHours = false) =>
+        TimeSpan.FromSeconds(seconds).ToString(withHours ? @"hh\:mm\:ss" : @"mm\:ss", Localization.Culture);
 
     public static string FormatStat(RarityModifier modifier) => Describe(modifier.stats[0], modifier.properties, true);
 

@@ -7,7 +7,7 @@ public sealed class EquipmentScenes : IGalleryScenes
     [
         new("equipment_new", stage =>
         {
-            TutorialController.ConfirmTutorial(TutorialController.Tutorial.PLAYER_LEVEL_UP);
+            TutorialController.ConfirmTutorial(TutorialController.Tutorial.CONTROLS);
             TutorialController.ConfirmTutorial(TutorialController.Tutorial.CRATE_KEY);
             stage.Game.Tap("TabEquipment");
             stage.Game.WaitFor(() => TutorialController.FingerTimer % 1 is > 0.45f and < 0.55f, seconds: 1);

@@ -5,7 +5,7 @@ public sealed class HomeScenes : IGalleryScenes
 {
     public IEnumerable<GalleryScene> Scenes =>
     [
-        new("home_new", _ => { }),
+        new("home_new", stage => stage.SettleSeconds = 1.5f),
         new("home_veteran", Veteran),
         new("home_challenges", stage => stage.Game.Tap("TabChallenge")),
         new("home_settings", stage => stage.Game.Tap("TabSettings")),
@@ -16,10 +16,10 @@ public sealed class HomeScenes : IGalleryScenes
 
     private static void Veteran(GalleryStage stage)
     {
-        var economy = Economy.DefaultInstance;
-        while (economy.GetVirtualPurchasesInGroup(Definitions.VP_GROUP_SURPRISE, checkRequirements: true) is [var surprise, ..])
+        TutorialController.ConfirmTutorial(TutorialController.Tutorial.CONTROLS);
+        while (ViewShop.AvailableSurprises is [var surprise, ..])
         {
-            economy.Purchase(surprise, GameController.Inventory);
+            Economy.DefaultInstance.Purchase(surprise, GameController.Inventory);
         }
 
         GameController.ChangeFunds(Definitions.CURRENCY_GOLD, 128_450);

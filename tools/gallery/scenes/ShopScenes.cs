@@ -19,7 +19,9 @@ public sealed class ShopScenes : IGalleryScenes
         new("evolve_start", stage =>
         {
             stage.Game.Tap("TabEvolve");
-            stage.SettleSeconds = 2;
+            stage.Game.Wait(2);
+            stage.Shot("roots");
+            stage.Game.Tap("Buff0");
         }),
         new("evolve_tree", Tree),
     ];

@@ -24,6 +24,8 @@ public sealed record Cost
     /// <summary>Paid by watching an advertisement, never from a balance.</summary>
     public bool IsAd => name == Definitions.CURRENCY_AD;
 
+    public bool IsKeys => name is Definitions.CURRENCY_KEYS or Definitions.CURRENCY_KEYS_FOR_MATERIALS;
+
     public int ScaleAmount(int level)
     {
         if (level_factor == 0)

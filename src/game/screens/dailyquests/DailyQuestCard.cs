@@ -6,8 +6,6 @@ namespace Ostrel;
 public sealed class DailyQuestCard : Widget
 {
     private const float SHINE_INTERVAL = 5;
-    private const float SweepSeconds = 0.75f;
-    private const float MaxShineX = Dialog.ContentWidth / 2 + 150;
 
     private readonly Panel content = new() { Height = 172, Padding = new Insets(20, 12, 20, 20) };
     private readonly Image icon = new(size: 116);
@@ -15,9 +13,8 @@ public sealed class DailyQuestCard : Widget
     private readonly ProgressBar progressBar = new(Theme.Green) { Name = "Progress" };
     private readonly TextButton btnClaim = new("claim", ButtonColor.GREEN) { Name = "Claim", MinSize = default };
     private readonly Tag claimedLabel = new(Localization.Get("claimed"), Theme.Red) { Name = "Claimed", Rotation = 9 };
-    private readonly Image shine = new("ui_glow") { Fit = ImageFit.Stretch, Rotation = -20, Additive = true };
     private Quest currentRequirement;
-    private IDisposable? seqBeckon;
+    private ShineSweep? shine;
 
     public void SetData(int index, Quest requirement, Action<Quest, DailyQuestCard> callback)
     {
@@ -49,7 +46,8 @@ public sealed class DailyQuestCard : Widget
         icon.Alpha = quest.Alpha = progressBar.Alpha = state.IsClaimed ? 0.5f : 1;
         if (state.IsClaimable)
         {
-            seqBeckon = StartRoutine(Beckon());
+            shine = content.Add(
+                new ShineSweep(SHINE_INTERVAL) { Period = SHINE_INTERVAL, SweepSeconds = 0.75f, Sound = "sfxShine", Margin = 8 });
         }
     }
 
@@ -65,22 +63,20 @@ public sealed class DailyQuestCard : Widget
 
     public void ResetAnimations()
     {
-        seqBeckon?.Dispose();
-        btnClaim.Scale = Vector2.One;
-        shine.Active = false;
+        shine?.Destroy();
+        shine = null;
     }
 
     protected override Element Build()
     {
         btnClaim.Caption.FontSize = claimedLabel.Label.FontSize = 42;
-        shine.Sized(200, 700).Alpha = 0.6f;
+        btnClaim.Add(new Pulse(0.01f, period: 1));
         content.Add(new Row(20)
         {
             icon,
             new Column(10) { Grow = 1, Width = 424, Justify = 0.5f, Items = [quest, progressBar] },
             new Element { btnClaim.Sized(220, 116), claimedLabel.Sized(220) },
         });
-        content.Add(new Element { Floating = true, Clips = true, Margin = 8, Items = [shine.Pinned(Anchor.Center)] });
         return content;
     }
 
@@ -101,23 +97,4 @@ public sealed class DailyQuestCard : Widget
     };
 
     private void SlideIn(float t) => content.AnchoredPosition = new Vector2(-Dialog.ContentWidth * (1 - t) * (1 - t), 0);
-
-    /// <summary>The button pulses, and now and then a light sweeps over the card.</summary>
-    private IEnumerable<Wait> Beckon()
-    {
-        for (var t = 0f; ; t += Time.DeltaTime)
-        {
-            btnClaim.Scale = new Vector2(1 + 0.01f * MathF.Sin(MathF.Tau * t));
-            var sweep = t % SHINE_INTERVAL / SweepSeconds;
-            var isSweeping = t >= SHINE_INTERVAL && sweep < 1;
-            if (isSweeping && !shine.Active)
-            {
-                AudioController.PlaySoundEffect("sfxShine");
-            }
-
-            shine.Active = isSweeping;
-            shine.AnchoredPosition = new Vector2(float.Lerp(-MaxShineX, MaxShineX, sweep), 0);
-            yield return Wait.Frame;
-        }
-    }
 }

@@ -16,7 +16,7 @@ public sealed class DailyRewardCard : Button
     private readonly Element rewardArea = new() { Grow = 1 };
     private readonly List<DailyRewardItem> items = [];
     private readonly Tag newSticker = new("", Theme.Red) { Rotation = -12 };
-    private readonly Sunburst shine = new(Theme.Gold, 600);
+    private readonly Sunburst shine = new(Sunburst.Golden, 600);
     private readonly Twinkles stars = new(340, count: 5);
     private IDisposable? animation;
 

@@ -30,7 +30,7 @@ public sealed class ViewDailyRewards() : DailyView(HomeScreen.View.DAILY_REWARDS
             .Where(purchase => purchase.name.StartsWith("daily_reward", StringComparison.Ordinal));
         foreach (var (index, purchase) in purchases.Take(Days).Index())
         {
-            dailyRewards[index].SetData(purchase, _ => Claim(index, purchase));
+            SetCardData(index, purchase);
         }
     }
 
@@ -52,13 +52,19 @@ public sealed class ViewDailyRewards() : DailyView(HomeScreen.View.DAILY_REWARDS
 
     private void SlideIn(float t) => (Frame.AnchoredPosition, Frame.Alpha) = (new Vector2(0, 100 * t - 100), t);
 
-    private void Claim(int index, VirtualPurchase purchase)
+    private void SetCardData(int index, VirtualPurchase purchase) => dailyRewards[index].SetData(purchase, _ =>
     {
         AnalyticsController.LogDailyReward(index + 1);
+        CheckForChest(index, purchase, () => ShowClaim(index, purchase));
+    });
+
+    /// <summary>Grants the day and opens its chest, if it has one. A chest without a loot table leaves the day unclaimed.</summary>
+    private void CheckForChest(int index, VirtualPurchase purchase, Action granted)
+    {
         if (purchase.rewards.Find(IsChest) is not { } chest)
         {
             Grant(index, purchase, null);
-            ShowClaim(index, purchase);
+            granted();
             return;
         }
 
@@ -74,7 +80,7 @@ public sealed class ViewDailyRewards() : DailyView(HomeScreen.View.DAILY_REWARDS
         UIController.ShowModal<CrateResultWindow>(_ =>
         {
             GameController.UpdateCurrencies(loot.resources);
-            ShowClaim(index, purchase);
+            granted();
         }).SetData(loot, ChestCrateIndex, dailyRewards[index], false);
     }
 

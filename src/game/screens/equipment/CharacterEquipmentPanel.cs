@@ -2,7 +2,7 @@ using static Ostrel.Definitions;
 
 namespace Ostrel;
 
-/// <summary>The hero in his armoury, between the six slots of what he wears.</summary>
+/// <summary>The hero in her armoury, between the six slots of what she wears.</summary>
 public sealed class CharacterEquipmentPanel : Element
 {
     private const float PanelHeight = 680;

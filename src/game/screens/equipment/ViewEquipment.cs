@@ -2,7 +2,7 @@ using static Ostrel.TutorialController;
 
 namespace Ostrel;
 
-/// <summary>The tab on which the player looks through his equipment, puts it on, improves it and goes to merge it.</summary>
+/// <summary>The tab on which the player looks through their equipment, puts it on, improves it and goes to merge it.</summary>
 public sealed class ViewEquipment : HomescreenView
 {
     private readonly EquipmentGrid equipmentGrid = new(EquipmentGrid.SortMode.RARITY);

@@ -10,6 +10,7 @@ public sealed class BuffPerkConfirmationWindow : UIWindow
     private readonly Image icon = new(size: 216);
     private readonly Label reward = new ThemedLabel(TextStyle.Heading) { Name = "Reward", Wrap = true };
     private readonly Label actionText = new ThemedLabel(TextStyle.Body) { Name = "Action", Color = Theme.MutedText };
+    private readonly Label advice = new ThemedLabel(TextStyle.Value) { Name = "Advice", Color = Theme.Gold };
     private readonly TextButton btnBuy = new(color: ButtonColor.GREEN, icon: "currency_gold") { Name = "Buy", Width = 440 };
     private int result = -1;
 
@@ -26,6 +27,8 @@ public sealed class BuffPerkConfirmationWindow : UIWindow
             ShowPerk(level, vp);
         }
 
+        advice.Text = Advise(level, vp);
+        advice.Active = advice.Text.Length > 0;
         reward.Text = TreeRewards.Describe(vp);
         btnBuy.Caption.Text = UIHelpers.ToCultureString(vp.costs[0].amount);
         btnBuy.Icon.SpriteName = IconController.CurrencyIconName(vp.costs[0].name);
@@ -35,9 +38,9 @@ public sealed class BuffPerkConfirmationWindow : UIWindow
 
     protected override Element Build()
     {
-        dialog.Add(new Element { Height = 380, Items = [new Sunburst(Theme.Gold, 480), holder, icon] });
+        dialog.Add(new Element { Height = 380, Items = [new Sunburst(Sunburst.Golden, 480), holder, icon] });
         dialog.Add(new Panel(PanelStyle.Inset) { reward }.Padded(36));
-        dialog.Add(actionText);
+        dialog.Add(new Column(Theme.SmallGap) { actionText, advice });
         dialog.Add(btnBuy);
         return dialog;
     }
@@ -57,6 +60,24 @@ public sealed class BuffPerkConfirmationWindow : UIWindow
     {
         base.Teardown();
         TutorialController.ConfirmTutorial(TutorialController.Tutorial.PLAYER_LEVEL_UP);
+    }
+
+    /// <summary>What stands between the player and the purchase, if anything that can be changed.</summary>
+    private string Advise(int level, VirtualPurchase vp)
+    {
+        if (btnBuy.Interactable)
+        {
+            return GameController.Inventory.CanAfford(vp) ? "" : Localization.Get("evolveNeedsFunds");
+        }
+
+        if (Economy.DefaultInstance.HavePurchased(vp) || level >= GameController.MetaXPLevelCap)
+        {
+            return "";
+        }
+
+        return GameController.MetaXPLevel.Value > level
+            ? Localization.Get("evolveNeedsPrevious")
+            : Localization.Format("evolveNeedsLevel", level + 1);
     }
 
     private void ShowBuff(VirtualPurchase vp, bool forceLocked)

@@ -11,8 +11,8 @@ public sealed class TreeEnhancement : PushButton
     private readonly PulsingFrame frame = new(StoneSize * 1.3f);
     private readonly Image icon = new(size: 112);
     private readonly Image indicator = new("tree_up", 72) { Active = false };
-    private readonly Label caption = new ThemedLabel(TextStyle.Caption) { FontSize = 34 };
-    private readonly Image captionPlate = new("ui_pill") { Width = 350, Height = 68, Padding = Insets.Symmetric(24, 0) };
+    private readonly Label caption = new ThemedLabel(TextStyle.Caption) { FontSize = 36 };
+    private readonly Image captionPlate = new("ui_pill") { Width = 310, Height = 72, Padding = Insets.Symmetric(24, 0) };
     private TutorialFlashingFinger? finger;
     private VirtualPurchase? vp;
     private int mLevel;
@@ -22,7 +22,7 @@ public sealed class TreeEnhancement : PushButton
     {
         Width = Height = StoneSize;
         captionPlate.Add(caption);
-        Add(captionPlate.Pinned(Anchor.Left, -370));
+        Add(captionPlate.Pinned(Anchor.Left, -324));
         Face.Add(new Element { frame, background, icon, indicator.Pinned(Anchor.TopRight, 16, 10) });
     }
 
@@ -67,7 +67,7 @@ public sealed class TreeEnhancement : PushButton
         background.Active = bought;
         indicator.Active = IsUnlocked;
         icon.Alpha = IsUnlocked || bought ? 1 : DimmedAlpha;
-        caption.Alpha = IsUnlocked || bought ? 1 : 0.6f;
+        caption.Alpha = IsUnlocked || bought ? 1 : 0.75f;
         RefreshFinger();
     }
 

@@ -5,17 +5,16 @@ public sealed class SurpriseBoxArea : Widget
 {
     private readonly Element timerView = new() { Name = "SurpriseTimer" };
     private readonly Element availabilityView = new();
-    private readonly Label timer = new ThemedLabel(TextStyle.Caption) { Wrap = true, FontSize = 28, Width = 224, Height = 80 };
+    private readonly Label timer = new ThemedLabel(TextStyle.Caption) { Color = Theme.MutedText, Width = 200 };
     private IDisposable? seqTimer;
 
     public void Refresh()
     {
-        var economy = Economy.DefaultInstance;
-        var isAvailable = economy.GetVirtualPurchasesInGroup(Definitions.VP_GROUP_SURPRISE, checkRequirements: true).Count > 0;
+        var isAvailable = ViewShop.AvailableSurprises.Count > 0;
         SetAvailable(isAvailable);
         if (!isAvailable)
         {
-            StartTimer(economy.GetRechargeTimerSecondsForGroup(Definitions.VP_GROUP_SURPRISE));
+            StartTimer(Economy.DefaultInstance.GetRechargeTimerSecondsForGroup(Definitions.VP_GROUP_SURPRISE));
         }
     }
 
@@ -30,8 +29,8 @@ public sealed class SurpriseBoxArea : Widget
 
         seqTimer?.Dispose();
         seqTimer = Observable.Interval(TimeSpan.FromSeconds(1)).Prepend(Unit.Default).Index().Take(seconds + 2).Subscribe(
-            passed => timer.Text = Localization.Format(
-                "newSurpriseIn", TimeSpan.FromSeconds(Math.Max(0, seconds - passed)).ToString(@"hh\:mm\:ss")),
+            passed => timer.Text =
+                Localization.Format("newSurpriseIn", UIHelpers.FormatTime(Math.Max(0, seconds - passed), withHours: true)),
             _ =>
             {
                 Refresh();
@@ -51,7 +50,7 @@ public sealed class SurpriseBoxArea : Widget
         {
             new Image("surprise") { Margin = 24, Color = new Color(0.45f, 0.48f, 0.6f) },
         });
-        timerView.Add(timer.Pinned(Anchor.Bottom, y: -46));
+        timerView.Add(timer.Pinned(Anchor.Bottom, y: -16));
         return new Element { availabilityView, timerView }.Padded(Insets.Symmetric(Theme.LargeGap, 0));
     }
 

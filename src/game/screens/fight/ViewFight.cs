@@ -51,6 +51,9 @@ public sealed partial class ViewFight() : HomescreenView(HomeScreen.View.FIGHT)
     protected override void SetUp()
     {
         SetUpCarousel();
+
+        // Learning to steer begins with the finger on the start button.
+        TutorialController.ActivateTutorial(TutorialController.Tutorial.CONTROLS);
         LevelController.CurrentLevel.Subscribe(ShowLevel).AddTo(this);
         if (SavegameController.CurrentSavegame is null)
         {

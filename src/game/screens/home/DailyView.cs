@@ -12,7 +12,7 @@ public abstract class DailyView(HomeScreen.View viewType, string titleKey, strin
         base.SetActive(active);
         if (active)
         {
-            timer.Restart();
+            timer.StartTimer();
             OnShown();
         }
         else

@@ -24,7 +24,11 @@ public sealed class HomeTabBar(ToggleGroup group) : Widget
         return new Row { Items = [plate, .. Toggles.Values] };
     }
 
-    protected override void SetUp()
+    /// <summary>A new player is led into a fight first. The other fingers wait until they have learnt to steer.</summary>
+    protected override void SetUp() => Observable.EveryUpdate()
+        .Where(_ => ActiveInHierarchy && !IsTutorialOpen(Tutorial.CONTROLS)).Take(1).Subscribe(_ => AddFingers()).AddTo(this);
+
+    private void AddFingers()
     {
         PointAt(HomeScreen.View.SHOP, (AlertType.CRATE_KEY, Tutorial.CRATE_KEY));
         PointAt(

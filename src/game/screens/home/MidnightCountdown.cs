@@ -6,7 +6,7 @@ public sealed class MidnightCountdown(string captionKey) : ThemedLabel(TextStyle
     private DateTime end;
     private int shownMinutes;
 
-    public void Restart()
+    public void StartTimer()
     {
         (end, shownMinutes) = (Time.Now.Date.AddDays(1), -1);
         Tick();

@@ -18,7 +18,7 @@ public sealed class DropChancesWindow : UIWindow
 
     protected override Element Build() => new Dialog("dropChances")
     {
-        new Element { new Sunburst(Theme.Gold, 480), crate },
+        new Element { new Sunburst(Sunburst.Golden, 480), crate },
         crateName,
         new Panel(PanelStyle.Inset) { text }.Padded(Theme.LargeGap),
         new LocalizedLabel(TextStyle.Small, "dropChancesHint"),

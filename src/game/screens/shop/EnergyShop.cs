@@ -19,15 +19,6 @@ public sealed class EnergyShop : UIWindow
         .Where(vp => PRODUCT_NAMES.Contains(vp.name))
         .OrderByDescending(vp => vp.rewards[0].amount);
 
-    /// <summary>A purchase under way closes the window itself.</summary>
-    public override void ClickOutside()
-    {
-        if (ActivateManually.Value)
-        {
-            base.ClickOutside();
-        }
-    }
-
     protected override Element Build() => new Dialog("currency_energy") { balance, cardGrid, noItemsMessage, spinner };
 
     protected override void SetUp()
@@ -38,7 +29,7 @@ public sealed class EnergyShop : UIWindow
             var card = cardGrid.Add(new ShopCard(ShopCardStyle.Energy));
             card.SetData(index, [purchase], 0, (i, vp) =>
             {
-                UIHelpers.Pop(card);
+                card.Pop();
                 ConfirmPurchase(card.GetIconRectTransform(), i, vp);
             });
         }

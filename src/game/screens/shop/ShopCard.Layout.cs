@@ -17,10 +17,11 @@ public enum ShopCardStyle
 
 public sealed partial class ShopCard
 {
+    public const float PackHeight = 530;
+
     private const float AmountSize = 58;
     private const float StruckAmountSize = 36;
     private const float ButtonHeight = 112;
-    private const float TimerRoom = 16;
 
     private static readonly Color Amber = Color.FromRgb(0xE8903A);
     private static readonly Color Violet = Color.FromRgb(0x9466EE);
@@ -39,8 +40,8 @@ public sealed partial class ShopCard
     private readonly SlotEffect effect = new() { MaxScale = 1.25f };
     private readonly IconButton btnChanceInfo = new("ui_info", 84) { Name = "Chances", Active = false };
     private readonly Label bonusAmount = new ThemedLabel(TextStyle.Title) { Name = "Bonus", FontSize = 54, Color = Theme.Gold };
-    private readonly Tag bonusPercent = new("", Theme.Red) { Name = "BonusPercent", Rotation = -10 };
-    private readonly ColorBox strikeThrough = new(Theme.Red) { Floating = true, Height = 4, Rotation = 10 };
+    private readonly Tag bonusPercent = new("", Color.FromRgb(0xC41E3A)) { Name = "BonusPercent", Rotation = -8 };
+    private readonly ColorBox strikeThrough = new(Theme.Red) { Floating = true, Height = 3, Rotation = 12 };
 
     public ShopCard(ShopCardStyle style)
     {
@@ -61,7 +62,7 @@ public sealed partial class ShopCard
         Add(background);
         Add<Element>(style switch
         {
-            ShopCardStyle.Pack => Upright(pictureHeight: 220),
+            ShopCardStyle.Pack => Upright(pictureHeight: 232),
             ShopCardStyle.Energy => Upright(pictureHeight: 300),
             _ => Across(),
         });
@@ -70,13 +71,14 @@ public sealed partial class ShopCard
     }
 
     private static VirtualPurchaseButton PriceButton() =>
-        new() { Name = "Buy", Anchor = Anchor.Fill, MinSize = Vector2.Zero, Height = ButtonHeight, Margin = new(Top: TimerRoom) };
+        new() { Name = "Buy", Anchor = Anchor.Fill, MinSize = Vector2.Zero, Height = ButtonHeight };
 
     private Column Upright(float pictureHeight)
     {
-        _name.FontSize = pictureHeight / 7;
+        _name.FontSize = pictureHeight / 7.5f;
         var picture = Picture(pictureHeight);
-        picture.Add(bonusPercent.Pinned(Anchor.TopRight, 14, -8));
+        bonusPercent.Label.FontSize = 36;
+        picture.Add(bonusPercent.Pinned(Anchor.BottomRight, 4, -2));
         var amounts = new Row(Theme.SmallGap) { Height = 70, Justify = 0.5f, Items = [amount, bonusAmount] };
         return new Column(4)
         {

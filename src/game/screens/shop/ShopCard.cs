@@ -80,6 +80,13 @@ public sealed partial class ShopCard : Element
 
     public Element GetIconRectTransform() => icon;
 
+    public void Pop()
+    {
+        // A pop returns to the scale that it found, which would stay too large if the last one were still running.
+        Scale = Vector2.One;
+        UIHelpers.Pop(this);
+    }
+
     /// <summary>The name of an offer's picture and texts.</summary>
     public static string OfferKey(VirtualPurchase vp) => vp.group.Length > 0 ? vp.group : vp.name;
 
@@ -98,12 +105,11 @@ public sealed partial class ShopCard : Element
     /// <summary>Keys if the player has enough and gems otherwise, then gold.</summary>
     private static List<VirtualPurchase> ReducedChoice(IReadOnlyList<VirtualPurchase> vps)
     {
-        var withKeys = PaidWith(Definitions.CURRENCY_KEYS, Definitions.CURRENCY_KEYS_FOR_MATERIALS)
-            .Where(vp => GameController.Inventory.CanAfford(vp)).ToList();
-        return [.. withKeys.Count > 0 ? withKeys : PaidWith(Definitions.CURRENCY_GEMS), .. PaidWith(Definitions.CURRENCY_GOLD)];
+        var withKeys = PaidWith(cost => cost.IsKeys).Where(vp => GameController.Inventory.CanAfford(vp)).ToList();
+        var first = withKeys.Count > 0 ? withKeys : PaidWith(cost => cost.name == Definitions.CURRENCY_GEMS);
+        return [.. first, .. PaidWith(cost => cost.name == Definitions.CURRENCY_GOLD)];
 
-        IEnumerable<VirtualPurchase> PaidWith(params string[] currencies) =>
-            vps.Where(vp => vp.costs.Any(cost => currencies.Contains(cost.name)));
+        IEnumerable<VirtualPurchase> PaidWith(Predicate<Cost> match) => vps.Where(vp => vp.costs.Exists(match));
     }
 
     private void ShowOffer(string key, string title, int offeredAmount, int backgroundIndex)
@@ -142,8 +148,10 @@ public sealed partial class ShopCard : Element
         var bonus = Economy.DefaultInstance.GetGlobalValue(Definitions.GLOBALS_FIRST_PURCHASE_BONUS, 0.2f);
         bonusAmount.Text = UIHelpers.ToCultureString((int)MathF.Round((1 + bonus) * product.Amount));
         bonusPercent.Label.Text = $"+{UIHelpers.ToCultureString(bonus * 100)}%";
-        _seqFlash = Utils.ObservableTimer()
-            .Subscribe(seconds => bonusPercent.Label.Alpha = 0.5f + 0.5f * MathF.Sin(MathF.Tau * seconds));
+
+        // The white flashes over gold, so that the figure can be read at any moment.
+        _seqFlash = Utils.ObservableTimer().Subscribe(seconds =>
+            bonusPercent.Label.Color = Color.Lerp(Theme.Gold, Color.White, 0.5f + 0.5f * MathF.Sin(MathF.Tau * seconds)));
         Own(_seqFlash);
     }
 }

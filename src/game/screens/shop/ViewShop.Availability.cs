@@ -6,7 +6,7 @@ public sealed partial class ViewShop
     private static IEnumerable<VirtualPurchase> CratePurchases => Economy.DefaultInstance.GetVirtualPurchases()
         .Where(purchase => purchase.group.StartsWith("supplycrate_", StringComparison.Ordinal));
 
-    private static List<VirtualPurchase> AvailableSurprises =>
+    public static List<VirtualPurchase> AvailableSurprises =>
         Economy.DefaultInstance.GetVirtualPurchasesInGroup(Definitions.VP_GROUP_SURPRISE, checkRequirements: true);
 
     /// <summary>What the shop's two badges show.</summary>
@@ -15,6 +15,6 @@ public sealed partial class ViewShop
 
     private static bool CanPayWithKeys(VirtualPurchase crate) =>
         !crate.name.EndsWith("_ad", StringComparison.Ordinal)
-        && crate.costs.Any(cost => cost.name is Definitions.CURRENCY_KEYS or Definitions.CURRENCY_KEYS_FOR_MATERIALS)
+        && crate.costs.Any(cost => cost.IsKeys)
         && GameController.Inventory.CanAfford(crate);
 }

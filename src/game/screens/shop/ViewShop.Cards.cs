@@ -10,38 +10,17 @@ public sealed partial class ViewShop
         .Where(vp => vp.name.StartsWith("vp_shop_gold", StringComparison.Ordinal))
         .OrderBy(vp => vp.rewards[0].amount);
 
-    /// <summary>Takes the first-purchase bonus off the gem packs.</summary>
-    public void RefreshShopCards()
-    {
-        foreach (var card in gemsGrid.FindAll<ShopCard>())
-        {
-            card.EnableFirstBuyer(false);
-        }
-    }
-
     private void BuildCards(bool isOnline)
     {
         ForceRefresh = false;
         lastReachability = isOnline;
         offerCards.Clear();
-        BuildGemCards(isOnline);
+        gemsGrid.BuildCards(isOnline);
         BuildGoldCards();
         BuildCrateCards();
         viewport.Offset = 0;
         content.Alpha = 0;
         Tween.Play(0, 1, FadeSeconds).Subscribe(alpha => content.Alpha = alpha);
-    }
-
-    private void BuildGemCards(bool isOnline)
-    {
-        gemsGrid.Active = isOnline;
-        internetMessage.Active = !isOnline;
-        UIHelpers.DestroyChildren(gemsGrid);
-        foreach (var (index, product) in Store.GetProducts().Index())
-        {
-            var card = gemsGrid.Add(new ShopCard(ShopCardStyle.Pack));
-            card.SetData(index, product, 1, (i, pack) => BuyGems(card, i, pack));
-        }
     }
 
     private void BuildGoldCards()

@@ -23,27 +23,6 @@ public sealed partial class ViewShop
         });
     }
 
-    private void BuyGems(ShopCard card, int index, Store.ProductInfo product)
-    {
-        UIHelpers.Pop(card);
-        content.Interactable = false;
-        GameController.PurchaseStoreProduct(product, bought =>
-        {
-            if (!bought)
-            {
-                content.Interactable = true;
-                return;
-            }
-
-            FlyingIconArea.Launch(index + 1, Definitions.CURRENCY_GEMS, card, FlightSeconds, () =>
-            {
-                content.Interactable = true;
-                GameController.UpdateCurrency(Definitions.CURRENCY_GEMS);
-            });
-            RefreshShopCards();
-        });
-    }
-
     private void BuyGold(ShopCard card, int index, VirtualPurchase vp)
     {
         BeginPurchase(card, showSpinner: false);
@@ -64,11 +43,11 @@ public sealed partial class ViewShop
     private void DeliverGold(ShopCard card, int index, VirtualPurchase vp)
     {
         GameController.UpdateCurrencies(vp, costsOnly: true);
-        content.Interactable = false;
+        SetViewEnabled(false);
         FlyingIconArea.Launch(index * 2 + 2, Definitions.CURRENCY_GOLD, card, FlightSeconds, () =>
         {
             GameController.UpdateCurrencies(vp.rewards);
-            content.Interactable = true;
+            SetViewEnabled(true);
         });
         RefreshPrices();
         NotificationController.Refresh();
@@ -102,7 +81,7 @@ public sealed partial class ViewShop
 
     private void BeginPurchase(ShopCard card, bool showSpinner)
     {
-        UIHelpers.Pop(card);
+        card.Pop();
         spinner.Active = showSpinner;
         SetViewEnabled(false);
     }

@@ -5,13 +5,14 @@ public sealed partial class ViewShop : HomescreenView
 {
     private const float ScrollSpeed = 3000;
     private const float FadeSeconds = 0.1f;
+    private const float PackWidth = 324;
+    private const float PackGap = 22;
 
     private readonly Column content;
     private readonly ShopCard surpriseCard = new(ShopCardStyle.Surprise);
     private readonly Column crateGrid = new(Theme.Gap);
-    private readonly Grid gemsGrid = PackGrid();
-    private readonly Grid goldGrid = PackGrid();
-    private readonly ShopNotice internetMessage = new("shopOffline") { Name = "Offline" };
+    private readonly GemPackGrid gemsGrid;
+    private readonly Grid goldGrid = new(PackWidth, ShopCard.PackHeight, PackGap, columns: 3) { Justify = 0.5f };
     private readonly TutorialFingerOverlayArea fingerArea = new(TutorialController.Tutorial.CRATE_KEY);
     private readonly Spinner spinner = new();
     private readonly Element surpriseArea;
@@ -26,12 +27,13 @@ public sealed partial class ViewShop : HomescreenView
     public ViewShop()
         : base(HomeScreen.View.SHOP)
     {
+        gemsGrid = new GemPackGrid(PackWidth, PackGap, SetViewEnabled);
         surpriseArea = Section(Definitions.VP_GROUP_SURPRISE, "shopSurprise", surpriseCard);
         anchors =
         [
             surpriseArea,
             Section("crates", "shopCrates", crateGrid),
-            Section(Definitions.CURRENCY_GEMS, "currency_gems", gemsGrid, internetMessage),
+            Section(Definitions.CURRENCY_GEMS, "currency_gems", gemsGrid),
             Section(Definitions.CURRENCY_GOLD, "currency_gold", goldGrid),
         ];
         content = new Column(Theme.LargeGap) { Padding = Insets.Symmetric(Theme.ScreenMargin, 80), Items = anchors };
@@ -105,8 +107,6 @@ public sealed partial class ViewShop : HomescreenView
         new Image("shop_awning") { Anchor = Anchor.TopEdge, Height = 132, Fit = ImageFit.Stretch },
         spinner,
     };
-
-    private static Grid PackGrid() => new(324, 530, 22, columns: 3) { Justify = 0.5f };
 
     private static Column Section(string anchor, string titleKey, params Element[] offers) =>
         new(20) { Name = anchor, Items = [new SectionHeader(titleKey), .. offers] };

@@ -23,7 +23,7 @@ public sealed class VirtualPurchaseButton : RaisedButton
         Face.Padding = new Insets(22, 12, 22, 26);
         PriceIcon = Content.Add(new Image(size: 64));
         Price = Content.Add(new ThemedLabel(TextStyle.Heading) { Name = "Price", FontSize = 44 });
-        Add(rechargeTimer.Pinned(Anchor.Top, y: 28).Hidden());
+        Face.Add(rechargeTimer.Hidden());
         Add(notification.Pinned(Anchor.TopRight, 12, 14).Hidden());
         seqTimer.AddTo(this);
         seqKeys.AddTo(this);
@@ -57,7 +57,7 @@ public sealed class VirtualPurchaseButton : RaisedButton
         ShowPrice(text, cost.IsAd ? ButtonColor.BLUE : normalColor);
         PriceIcon.Active = true;
         PriceIcon.SpriteName = IconController.CurrencyIconName(cost.name);
-        isPaidWithKeys = cost.name is Definitions.CURRENCY_KEYS or Definitions.CURRENCY_KEYS_FOR_MATERIALS;
+        isPaidWithKeys = cost.IsKeys;
         if (isPaidWithKeys)
         {
             seqKeys.Disposable = GameController.GetCurrencyProperty(cost.name)?.Subscribe(owned => ShowKeys(owned, cost.amount));
@@ -71,26 +71,27 @@ public sealed class VirtualPurchaseButton : RaisedButton
         Clicked = callback;
     }
 
-    /// <summary>Locks the button under a countdown, or frees it with <see cref="NoCountdown"/>.</summary>
+    /// <summary>Locks the button and shows a countdown in place of the price, or frees it with <see cref="NoCountdown"/>.</summary>
     public void SetChargeTimer(int secondsLeft)
     {
         seqTimer.Disposable = null;
-        rechargeTimer.Text = "";
         rechargeTimer.Active = secondsLeft > 0;
-        Interactable = !rechargeTimer.Active;
+        Interactable = Content.Active = !rechargeTimer.Active;
         if (rechargeTimer.Active)
         {
-            var format = secondsLeft > SecondsPerHour ? @"hh\:mm\:ss" : @"mm\:ss";
-            seqTimer.Disposable = Observable.Interval(TimeSpan.FromSeconds(1)).Index().Take(secondsLeft).Subscribe(
-                tick => rechargeTimer.Text = TimeSpan.FromSeconds(secondsLeft - tick).ToString(format),
-                _ => SetChargeTimer(NoCountdown));
+            ShowTime(0);
+            seqTimer.Disposable = Observable.Interval(TimeSpan.FromSeconds(1)).Index().Take(secondsLeft)
+                .Subscribe(ShowTime, _ => SetChargeTimer(NoCountdown));
         }
+
+        void ShowTime(int tick) => rechargeTimer.Text = UIHelpers.FormatTime(secondsLeft - tick, secondsLeft > SecondsPerHour);
     }
 
     private void ShowPrice(string text, ButtonColor color)
     {
         seqKeys.Disposable = null;
         notification.Active = rechargeTimer.Active = false;
+        Content.Active = true;
         Price.Text = text;
         Color = color;
     }

@@ -94,9 +94,10 @@ public abstract class UIWindow : UIView
 
     public virtual int GetResult() => 0;
 
+    /// <summary>A window that has switched itself off, as during a purchase, stays.</summary>
     public virtual void ClickOutside()
     {
-        if (AllowClickOutside && !IsHiding)
+        if (AllowClickOutside && !IsHiding && ActivateManually.Value)
         {
             isDismissed = true;
             Delay.By(ClickOutsideDelay, Close).AddTo(this);

@@ -118,8 +118,7 @@ public sealed partial class ItemDetailsWindow : UIWindow
         AudioController.PlaySoundEffect(toMaxLevel ? "sfxMaxLevel" : "sfxLevelUp");
         Inventory.UpgradeItem(currentItem, toMaxLevel);
         result = LevelChanged;
-        currentVP?.costs.ForEach(cost => GameController.UpdateCurrency(cost.name));
-        SetData(currentItem);
+        RefreshDisplay();
         SaveInventory();
         if (toMaxLevel)
         {
@@ -131,6 +130,12 @@ public sealed partial class ItemDetailsWindow : UIWindow
             effect.Show();
             UIHelpers.BounceIn(healthDamageValue, 0.2f);
         }
+    }
+
+    private void RefreshDisplay()
+    {
+        currentVP?.costs.ForEach(cost => GameController.UpdateCurrency(cost.name));
+        SetData(currentItem);
     }
 
     private void Recycle() => UIController.ShowModal<ItemDowngradeWindow>(_ =>

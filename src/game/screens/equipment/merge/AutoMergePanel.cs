@@ -24,9 +24,10 @@ public sealed class AutoMergePanel : Column
     }
 
     /// <param name="results">Previews of what will be made. They are shown, and left, one rarity lower.</param>
-    public void Play(IReadOnlyList<InventoryItem> results, Action finished) => StartRoutine(FillAndScroll(results, finished));
+    public void Play(IReadOnlyList<InventoryItem> results, Action finished) =>
+        StartRoutine(FillAutoMergeSlots(results, finished));
 
-    private IEnumerable<Wait> FillAndScroll(IReadOnlyList<InventoryItem> results, Action finished)
+    private IEnumerable<Wait> FillAutoMergeSlots(IReadOnlyList<InventoryItem> results, Action finished)
     {
         contentFrame.Offset = 0;
         automergeProgress.SetValue(0);

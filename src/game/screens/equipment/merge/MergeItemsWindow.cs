@@ -11,6 +11,12 @@ public sealed partial class MergeItemsWindow : UIWindow
     /// <summary>The main item, then the additional ones in the order of their slots.</summary>
     private readonly List<InventoryItem> chosen = [];
 
+    private enum MergeMode
+    {
+        SINGLE,
+        AUTO,
+    }
+
     private static Inventory Inventory => GameController.Inventory;
 
     private bool AreSlotsFull => chosen is [var main, ..] && chosen.Count >= Inventory.NumberOfItemsForMerge(main);
@@ -33,12 +39,17 @@ public sealed partial class MergeItemsWindow : UIWindow
     private void Reset()
     {
         tutorialOverlay.Interactable = true;
-        (regularMergePanel.Active, autoMergePanel.Active) = (true, false);
+        SetMergeMode(MergeMode.SINGLE);
         chosen.Clear();
         equipmentGrid.SetInteractable(true);
         equipmentGrid.ClearSelectedItems();
         ShowChoice();
     }
+
+    private void SetMergeMode(MergeMode mode) =>
+        (regularMergePanel.Active, autoMergePanel.Active) = (mode == MergeMode.SINGLE, mode == MergeMode.AUTO);
+
+    private void SetAutoMergeActive(bool active) => btnAutoMerge.Interactable = markerAutoMerge.Active = active;
 
     private void Pick(InventoryItem item)
     {
@@ -75,15 +86,22 @@ public sealed partial class MergeItemsWindow : UIWindow
         tutorialOverlay.Clear();
         regularMergePanel.SetData(chosen, PutBack);
 
-        var candidates = AreSlotsFull ? [] : Inventory.GetMergeableItems(chosen.FirstOrDefault());
-        equipmentGrid.SetMarkedItems(chosen.Count == 0 ? candidates : null);
-        equipmentGrid.SetActiveItems(chosen.Concat(candidates), PointAtNextItem);
-        btnAutoMerge.Interactable = markerAutoMerge.Active = chosen.Count == 0 && Inventory.CanMergeAll;
+        UpdateMergeableItems();
+        SetAutoMergeActive(chosen.Count == 0 && Inventory.CanMergeAll);
         btnMerge.Interactable = Inventory.CanMergeItems(chosen);
         if (btnMerge.Interactable)
         {
             ShowTutorialStep(Tutorial.ITEM_MERGE, ReadyStep);
         }
+    }
+
+    /// <summary>Unlocks what can join the choice. Before the first pick, that is also marked.</summary>
+    private void UpdateMergeableItems()
+    {
+        var candidates = AreSlotsFull ? [] : Inventory.GetMergeableItems(chosen.FirstOrDefault());
+        regularMergePanel.SetHint(canMergeAnything: candidates.Count > 0);
+        equipmentGrid.SetMarkedItems(chosen.Count == 0 ? candidates : null);
+        equipmentGrid.SetActiveItems(chosen.Concat(candidates), PointAtNextItem);
     }
 
     private void PointAtNextItem()
@@ -117,7 +135,8 @@ public sealed partial class MergeItemsWindow : UIWindow
         ConfirmTutorial(Tutorial.ITEM_MERGE);
         tutorialOverlay.Interactable = false;
         equipmentGrid.SetInteractable(false);
-        (regularMergePanel.Active, autoMergePanel.Active) = (false, true);
+        SetMergeMode(MergeMode.AUTO);
+        SetAutoMergeActive(false);
         autoMergePanel.Play(Inventory.PreviewMergeAll().items, () => ShowMergeResults(Inventory.MergeAll()));
     }
 

@@ -8,7 +8,7 @@ public sealed class MergePreviewPanel : Column
     private readonly EquipmentCard preview = new(250) { Name = "Preview" };
     private readonly Image glow = new("ui_glow", 560);
     private readonly Image unknownResult = new("equipment_merge", 170) { Alpha = 0.55f };
-    private readonly Label mergeActionHint = new LocalizedLabel(TextStyle.Body, "mergeHint") { Name = "Hint" };
+    private readonly Label mergeActionHint = new ThemedLabel(TextStyle.Body) { Name = "Hint" };
     private readonly MergeStatsPanel statsPanel = new();
     private readonly EquipmentCard mainSlot = new(SlotSize) { Name = "MainSlot", ShowEquippedBadge = true };
     private readonly Image plus = new("ui_plus", 64);
@@ -37,7 +37,7 @@ public sealed class MergePreviewPanel : Column
         plus.Active = additionalSlotsPanel.Active = hasMain && GameController.Inventory.NumberOfItemsForMerge(chosen[0]) > 1;
         if (hasMain)
         {
-            ShowResult(chosen[0]);
+            UpdateResultPreview(chosen[0]);
             Put(mainSlot, chosen[0], putBack);
             ShowSideSlots(chosen, putBack);
         }
@@ -48,6 +48,9 @@ public sealed class MergePreviewPanel : Column
             requirements.Text = "";
         }
     }
+
+    public void SetHint(bool canMergeAnything) =>
+        mergeActionHint.Text = Localization.Get(canMergeAnything ? "mergeHint" : "mergeNothing");
 
     private static void Put(EquipmentCard slot, InventoryItem item, Action<InventoryItem> putBack)
     {
@@ -74,14 +77,17 @@ public sealed class MergePreviewPanel : Column
         }
     }
 
-    private void ShowResult(InventoryItem main)
+    private void UpdateResultPreview(InventoryItem main)
     {
         var fresh = Economy.DefaultInstance.GenerateItem(main.name, main.rarity);
         if (GameController.Inventory.PreviewMerge(fresh) is { } merged)
         {
+            statsPanel.UpdateDescription(fresh, merged);
+
+            // The values compare level 1, but the item that comes out keeps the main item's level.
+            merged.level = main.level;
             preview.SetData(merged);
             glow.Color = Definitions.RarityColors[merged.rarity];
-            statsPanel.SetData(fresh, merged);
         }
     }
 

@@ -14,6 +14,8 @@ public sealed class MergeResultsWindow : UIWindow
     private readonly Label itemName = new ThemedLabel(TextStyle.Title);
     private readonly Label rarityName = new ThemedLabel(TextStyle.Heading);
 
+    public MergeResultsWindow() => AllowClickOutside = true;
+
     public void SetData(IReadOnlyList<InventoryItem> items)
     {
         var scale = items.Count switch
@@ -57,6 +59,6 @@ public sealed class MergeResultsWindow : UIWindow
             btnContinue,
         };
         (stage.Justify, stage.Width, stage.ScalesToFit) = (0.5f, 1080, true);
-        return new Element { new Backdrop(), stage };
+        return stage;
     }
 }

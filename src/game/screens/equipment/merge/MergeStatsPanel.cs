@@ -15,7 +15,7 @@ public sealed class MergeStatsPanel : Column
     }
 
     /// <summary>Both items are at level 1, so that the comparison shows the rarity alone.</summary>
-    public void SetData(InventoryItem source, InventoryItem target)
+    public void UpdateDescription(InventoryItem source, InventoryItem target)
     {
         var givesHealth = (int)source.StatValue(Definitions.STAT_HIT_POINTS) > 0;
         var stat = givesHealth ? Definitions.STAT_HIT_POINTS : Definitions.STAT_MAIN_ATTACK_DAMAGE;

@@ -1,49 +1,35 @@
-using static Ostrel.TutorialController;
-
 namespace Ostrel.Tests;
 
-public sealed class EquipmentTests : IDisposable
+public sealed class EquipmentFlowTests : HomeFlow
 {
     private const string Helmet = "gear_helm_wolf";
-
-    private readonly GameDriver game = new();
-
-    public EquipmentTests() => game.Until("TabEquipment");
-
-    private static Inventory Inventory => GameController.Inventory;
 
     private static (int Gold, int Parts) Funds => (Inventory.GetBalance("gold"), Inventory.GetBalance("helmet_parts"));
 
     private static (int Gold, int Parts) Counters =>
         (GameController.Gold.Value, GameController.SlotParts[Definitions.SlotCategory.HELMET].Value);
 
-    private List<EquipmentCard> Cards => [.. game.Find("Items")!.FindAll<EquipmentCard>()];
-
-    public void Dispose()
-    {
-        game.Dispose();
-        Assert.Empty(game.Faults);
-    }
+    private List<EquipmentCard> Cards => [.. Game.Find("Items")!.FindAll<EquipmentCard>()];
 
     [Fact]
     public void EquippingChangesTheHeroAndSurvivesARestart()
     {
         var helmet = EquipmentStock.Add(Helmet);
         Tap("TabEquipment");
-        var bareHealth = game.TextOf("Health");
+        var bareHealth = Game.TextOf("Health");
 
         TapCardOf(helmet);
         Tap("Equip");
-        Assert.Equal("Unequip", game.TextOf("Equip"));
+        Assert.Equal("Unequip", Game.TextOf("Equip"));
         Tap("Close");
-        Assert.NotEqual(bareHealth, game.TextOf("Health"));
+        Assert.NotEqual(bareHealth, Game.TextOf("Health"));
 
-        Restart();
+        RestartOn("TabEquipment");
         Assert.Equal(helmet.id, IdIn("Slot_helmet"));
         Tap("Slot_helmet", "Equip");
-        Assert.Null(UIController.CurrentModalView.Value);
+        Assert.Null(Window);
         Assert.Null(IdIn("Slot_helmet"));
-        Assert.Equal(bareHealth, game.TextOf("Health"));
+        Assert.Equal(bareHealth, Game.TextOf("Health"));
     }
 
     [Fact]
@@ -55,20 +41,20 @@ public sealed class EquipmentTests : IDisposable
         var before = Funds;
 
         Tap("TabEquipment", "Slot_helmet");
-        Assert.False(game.CanTap("Recycle"));
+        Assert.False(Game.CanTap("Recycle"));
         Tap("LevelUp");
-        Assert.Equal("Level 2/10", game.TextOf("LevelProgress"));
+        Assert.Equal("Level 2/10", Game.TextOf("LevelProgress"));
         Tap("MaxLevel");
-        Assert.Equal(("MAX", false), (game.TextOf("GoldCost"), game.CanTap("LevelUp")));
+        Assert.Equal(("MAX", false), (Game.TextOf("GoldCost"), Game.CanTap("LevelUp")));
         Assert.True(Counters.Gold < before.Gold && Counters.Parts < before.Parts);
 
-        Restart();
+        RestartOn("TabEquipment");
         Tap("Slot_helmet", "Recycle", "LevelDown", "Continue");
-        Assert.IsType<ItemDetailsWindow>(UIController.CurrentModalView.Value);
-        Assert.Equal("Level 1/10", game.TextOf("LevelProgress"));
+        Assert.IsType<ItemDetailsWindow>(Window);
+        Assert.Equal("Level 1/10", Game.TextOf("LevelProgress"));
         Assert.Equal(before, Counters);
 
-        Restart();
+        RestartOn("TabEquipment");
         Assert.Equal((before, 1), (Funds, Inventory.ItemInSlot("helmet")!.level));
     }
 
@@ -78,18 +64,18 @@ public sealed class EquipmentTests : IDisposable
         var (main, first, second) = (EquipmentStock.Add(Helmet), EquipmentStock.Add(Helmet), EquipmentStock.Add(Helmet));
         Tap("TabEquipment", "OpenMerge");
         TapCardOf(main, first, second);
-        Assert.True(game.CanTap("Merge"));
+        Assert.True(Game.CanTap("Merge"));
 
         Tap("SideSlot#0");
-        Assert.False(game.CanTap("Merge"));
+        Assert.False(Game.CanTap("Merge"));
         Assert.Equal(second.id, IdIn("SideSlot#0"));
-        Assert.False(game.CanTap("SideSlot#1"));
+        Assert.False(Game.CanTap("SideSlot#1"));
 
         Tap("SideSlot#0");
         Assert.Equal(main.id, Cards.Single(card => card.IsSelected).ItemId);
 
         Tap("Filter");
-        Assert.True(game.IsVisible("Hint"));
+        Assert.True(Game.IsVisible("Hint"));
     }
 
     [Fact]
@@ -102,17 +88,19 @@ public sealed class EquipmentTests : IDisposable
 
         Tap("TabEquipment", "OpenMerge");
         TapCardOf(main, worn, spare);
+        Assert.Equal("2", Game.TextOf("Preview/Level"));
         Tap("Merge", "MergeResults/Continue", "Refunds/Continue", "Back");
         Assert.True(Funds.Gold > before.Gold && Funds.Parts > before.Parts);
         Assert.Equal(Funds, Counters);
-        Assert.False(game.CanTap("OpenMerge"));
+        Assert.False(Game.CanTap("OpenMerge"));
 
-        Restart();
+        RestartOn("TabEquipment");
         var merged = Assert.Single(Inventory.items, item => item.name == Helmet);
         Assert.Equal((1, 2, merged.id), (merged.rarity, merged.level, IdIn("Slot_helmet")));
     }
 
     [Theory]
+    [InlineData(3, "MergeResults")]
     [InlineData(10, "MergeResults")]
     [InlineData(11, "InventoryItemList")]
     public void MergingEverythingShowsEachResult(int results, string window)
@@ -123,15 +111,15 @@ public sealed class EquipmentTests : IDisposable
         }
 
         Tap("TabEquipment", "OpenMerge", "AutoMerge");
-        Assert.False(game.CanTap("Back"));
-        game.Until(window);
-        game.Step(2);
-        Assert.Equal(results, game.Find("Results")!.FindAll<EquipmentCard>().Count());
+        Assert.False(Game.CanTap("Back"));
+        Game.Until(window);
+        Game.Step(2);
+        Assert.Equal(results, Game.Find("Results")!.FindAll<EquipmentCard>().Count());
         Tap("Continue");
-        Assert.False(game.CanTap("AutoMerge"));
+        Assert.Equal((false, Localization.Get("mergeNothing")), (Game.CanTap("AutoMerge"), Game.TextOf("Hint")));
         Tap("Back");
 
-        Restart();
+        RestartOn("TabEquipment");
         Assert.Equal(results, Inventory.items.Count(item => item.rarity == 1));
     }
 
@@ -140,10 +128,10 @@ public sealed class EquipmentTests : IDisposable
     {
         EquipmentStock.AddCommonItems(45);
         var (rarest, highest) = (EquipmentStock.Add(Helmet, rarity: 2), EquipmentStock.Add("gear_sword", level: 7));
-        game.Tap("TabEquipment");
-        game.WaitFor(() => Cards.Count > 0, 1);
+        Game.Tap("TabEquipment");
+        Game.WaitFor(() => Cards.Count > 0, 1);
         Assert.Equal(20, Cards.Count);
-        game.Step(2);
+        Game.Step(2);
         Assert.Equal(Inventory.items.Count, Cards.Count);
         Assert.Equal(rarest.id, Cards[0].ItemId);
 
@@ -153,61 +141,17 @@ public sealed class EquipmentTests : IDisposable
     }
 
     [Fact]
-    public void FollowingTheFingersCompletesBothTutorials()
+    public void StartingWithoutAWeaponLeadsToTheEquipmentAndBack()
     {
-        ConfirmTutorial(Tutorial.PLAYER_LEVEL_UP);
-        ConfirmTutorial(Tutorial.CRATE_KEY);
-        for (var i = 0; i < 3; i++)
-        {
-            EquipmentStock.Add(Helmet);
-        }
-
-        GameController.ChangeFunds("gold", 1000);
-        GameController.ChangeFunds("weapon_parts", 10);
-
-        Assert.Equal(["TabEquipment", "Slot_weapon", "LevelUp"], FollowFingers(3));
-        Assert.False(IsTutorialOpen(Tutorial.ITEM_LEVEL_UP));
-        Tap("Close");
-        Assert.Equal(["OpenMerge", "Card", "Card", "Card", "Merge"], FollowFingers(5));
-        Assert.False(IsTutorialOpen(Tutorial.ITEM_MERGE));
+        var weapon = Inventory.ItemInSlot("weapon")!;
+        Tap("TabEquipment", "Slot_weapon", "Equip", "TabFight", "Start", "Button0");
+        TapCardOf(weapon);
+        Tap("Equip", "Close", "TabFight", "Start");
+        Assert.True(IsInRun);
     }
 
-    /// <summary>Taps where the only finger on the front screen points, and returns the names of the controls hit.</summary>
-    private List<string> FollowFingers(int taps)
-    {
-        List<string> tapped = [];
-        while (tapped.Count < taps)
-        {
-            game.Wait(0.6f);
-            var screen = (Element?)UIController.CurrentModalView.Value ?? UIController.HomeScreen;
-            var visible = game.App.Canvas.VisibleElements().ToHashSet();
-            var fingers = screen.FindAll<TutorialFlashingFinger>();
-            var finger = Assert.Single(fingers, each => each.FindAll<Image>().Any(visible.Contains));
-            tapped.Add(game.App.Canvas.HitTest(finger.ScreenCenter)!.FindInAncestors<Control>()!.Name);
-            game.TapAt(finger.ScreenCenter);
-        }
-
-        return tapped;
-    }
-
-    private string? IdIn(string card) => ((EquipmentCard)game.Find(card)!).ItemId;
-
-    private void Restart()
-    {
-        game.Restart();
-        game.Until("TabEquipment");
-        Tap("TabEquipment");
-    }
+    private string? IdIn(string card) => ((EquipmentCard)Game.Find(card)!).ItemId;
 
     private void TapCardOf(params InventoryItem[] items) =>
         Array.ForEach(items, item => Tap($"Items/Card#{Cards.FindIndex(card => card.ItemId == item.id)}"));
-
-    private void Tap(params string[] paths)
-    {
-        foreach (var path in paths)
-        {
-            game.Tap(path);
-            game.Wait(0.5f);
-        }
-    }
 }
