@@ -29,7 +29,7 @@ public sealed class EvolveFlowTests : HomeFlow
         RestartOn("TabEvolve");
         Assert.Equal(gold, Gold);
         AssertNotForSale("Buff2", "alreadyBoughtBuff");
-        AssertNotForSale("Buff3", "cantBuyBuff", "Reach level 3 first.");
+        AssertNotForSale("Buff3", "cantBuyBuff", "Reach hero level 3 first.");
     }
 
     [Fact]

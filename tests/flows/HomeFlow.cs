@@ -25,7 +25,8 @@ public abstract class HomeFlow : IDisposable
 
     protected static int Balance(string currency) => Inventory.GetBalance(currency);
 
-    protected static void SetBalance(string currency, int amount) => GameController.ChangeFunds(currency, amount - Balance(currency));
+    protected static void SetBalance(string currency, int amount) =>
+        GameController.ChangeFunds(currency, amount - Balance(currency));
 
     /// <summary>The sum of the balances that time alone does not raise.</summary>
     protected static int Wealth() => Definitions.PermanentCurrencies.Except(["energy"]).Sum(Balance);

@@ -12,6 +12,7 @@ public sealed class EquipmentScenes : IGalleryScenes
             stage.Game.Tap("TabEquipment");
             stage.Game.WaitFor(() => TutorialController.FingerTimer % 1 is > 0.45f and < 0.55f, seconds: 1);
         }),
+        new("equipment_none", stage => Array.ForEach(["TabEquipment", "Filter", "Filter"], stage.Game.Tap)),
         new("equipment", stage => OpenTab(stage.Game)),
         new("equipment_details", stage =>
         {

@@ -7,6 +7,12 @@ public sealed class ShopScenes : IGalleryScenes
     [
         new("shop_tab", Shop),
         new("shop_energy", stage => stage.Game.Tap("AddEnergy")),
+        new("shop_energy_sold_out", stage =>
+        {
+            Economy.DefaultInstance.GetVirtualPurchase("energy_purchase_big")!.name = "";
+            Economy.DefaultInstance.GetVirtualPurchase("energy_purchase_small")!.name = "";
+            stage.Game.Tap("AddEnergy");
+        }),
         new("shop_gems_in_run", GemsInRun),
         new("shop_offline", stage => stage.Show(new ShopNotice("shopOffline") { Anchor = Anchor.Across, Margin = Theme.Gap })),
         new("shop_chances", stage =>
@@ -49,7 +55,7 @@ public sealed class ShopScenes : IGalleryScenes
         GameController.ChangeFunds(Definitions.CURRENCY_GEMS, -GameController.Gems.Value);
         game.Tap("Start");
         game.Wait(2);
-        GameController.ChangeFunds(Definitions.CURRENCY_XP, 100);
+        GameController.ChangeFunds(Definitions.CURRENCY_XP, Economy.DefaultInstance.GetGlobalValue("required_xp_base", 0));
         game.Until("Upgrade", 10);
         game.Wait(2);
         game.Tap("RerollGems");

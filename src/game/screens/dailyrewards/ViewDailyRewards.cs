@@ -58,7 +58,7 @@ public sealed class ViewDailyRewards() : DailyView(HomeScreen.View.DAILY_REWARDS
         CheckForChest(index, purchase, () => ShowClaim(index, purchase));
     });
 
-    /// <summary>Grants the day and opens its chest, if it has one. A chest without a loot table leaves the day unclaimed.</summary>
+    /// <summary>Grants the day and opens its chest, if it has one. Without its loot table the day stays open.</summary>
     private void CheckForChest(int index, VirtualPurchase purchase, Action granted)
     {
         if (purchase.rewards.Find(IsChest) is not { } chest)

@@ -41,7 +41,7 @@ public sealed partial class ShopCard
     private readonly IconButton btnChanceInfo = new("ui_info", 84) { Name = "Chances", Active = false };
     private readonly Label bonusAmount = new ThemedLabel(TextStyle.Title) { Name = "Bonus", FontSize = 54, Color = Theme.Gold };
     private readonly Tag bonusPercent = new("", Color.FromRgb(0xC41E3A)) { Name = "BonusPercent", Rotation = -8 };
-    private readonly ColorBox strikeThrough = new(Theme.Red) { Floating = true, Height = 3, Rotation = 12 };
+    private readonly ColorBox strikeThrough = new(Theme.Red) { Floating = true, Height = 4, Rotation = 12 };
 
     public ShopCard(ShopCardStyle style)
     {

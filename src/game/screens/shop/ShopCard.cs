@@ -75,7 +75,7 @@ public sealed partial class ShopCard : Element
             element.Active = enable;
         }
 
-        amount.FontSize = enable ? StruckAmountSize : AmountSize;
+        (amount.FontSize, amount.Color) = enable ? (StruckAmountSize, Theme.MutedText) : (AmountSize, Color.White);
     }
 
     public Element GetIconRectTransform() => icon;

@@ -71,7 +71,7 @@ public sealed class VirtualPurchaseButton : RaisedButton
         Clicked = callback;
     }
 
-    /// <summary>Locks the button and shows a countdown in place of the price, or frees it with <see cref="NoCountdown"/>.</summary>
+    /// <summary>Locks the button with a countdown in place of the price; frees it with <see cref="NoCountdown"/>.</summary>
     public void SetChargeTimer(int secondsLeft)
     {
         seqTimer.Disposable = null;
