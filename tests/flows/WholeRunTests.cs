@@ -46,6 +46,7 @@ public sealed class WholeRunTests : IDisposable
 
         run.PlayUntilHome();
         Assert.Single(run.Shown.OfType<CrateResultWindow>());
+        Assert.True(run.Shown is [.., RatingGiftWindow, MessageBox]);
         AssertKeptAcrossARestart();
         Assert.Equal(0, DataController.GetMaxLevelIndex());
     }

@@ -9,6 +9,7 @@ public sealed class EquipmentScenes : IGalleryScenes
         {
             TutorialController.ConfirmTutorial(TutorialController.Tutorial.CONTROLS);
             TutorialController.ConfirmTutorial(TutorialController.Tutorial.CRATE_KEY);
+            stage.Game.Step(2);
             stage.Game.Tap("TabEquipment");
             stage.Game.WaitFor(() => TutorialController.FingerTimer % 1 is > 0.45f and < 0.55f, seconds: 1);
         }),
