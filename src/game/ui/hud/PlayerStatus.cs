@@ -6,12 +6,7 @@ public sealed class PlayerStatus : Element
     private const float BarWidth = 136;
     private const float ArrowDistance = 150;
 
-    private readonly ProgressBar health = new(Theme.Green, 26)
-    {
-        Name = "Health",
-        Width = BarWidth,
-        Gradient = new Gradient((0.2f, Theme.Red), (0.45f, Theme.Gold), (0.7f, Theme.Green)),
-    };
+    private readonly ProgressBar health = new(Theme.Green, 26) { Name = "Health", Width = BarWidth, Gradient = Theme.Health };
 
     private readonly ProgressBar weaponCooldown = new(Theme.Text, 14) { Name = "Cooldown", Width = BarWidth - 20 };
     private readonly Element bars;

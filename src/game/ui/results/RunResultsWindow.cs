@@ -37,7 +37,7 @@ public sealed class RunResultsWindow : UIWindow
     {
         SetOutcome("victory", "results_victory", "jingleWon");
         confetti.Active = true;
-        emblem.Add(new Twinkles(520));
+        emblem.Add(new Twinkles(520).Sized(720, 300));
     }
 
     public void SetDataDefeat(int seconds, int best)

@@ -7,7 +7,9 @@ public sealed class WaveResultsWindow : UIWindow
     private readonly Dialog dialog = new(closable: false);
     private readonly BattleStepsDisplay battleStepsDisplay = new();
     private readonly LootSummary loot = new();
-    private readonly ProgressBar healthBar = new(Theme.Red, 64) { Name = "Health", ShowsPercentage = true, Grow = 1 };
+    private readonly ProgressBar healthBar =
+        new(Theme.Green, 64) { Name = "Health", ShowsPercentage = true, Grow = 1, Gradient = Theme.Health };
+
     private readonly TextButton btnHeal = new("resultsHeal", ButtonColor.BLUE, "currency_ad") { Name = "Heal" };
     private readonly TextButton btnStartWave = new("resultsNextWave") { Name = "StartWave", Grow = 1, Interactable = false };
 

@@ -10,8 +10,8 @@ public sealed class ReviveDialog : Dialog
         Add(new Element
         {
             new Sunburst(light, 820),
+            new Twinkles(640).Sized(800, 440),
             new Image("results_revive") { new Hover() },
-            new Twinkles(560),
         }.Sized(height: 450));
         var text = $"<b>{Localization.Get("ohNoYouveDied")}</b><br>{Localization.Get(offerKey)}";
         Add(new ThemedLabel(TextStyle.Body, text) { Name = "Message", FontSize = 48 });

@@ -23,6 +23,9 @@ public static class Theme
     public static readonly Color Blue = Color.FromRgb(0x58BCFF);
     public static readonly Color Purple = Color.FromRgb(0xD04BD6);
 
+    /// <summary>The colour of the hero's health bar, from empty to full.</summary>
+    public static readonly Gradient Health = new((0.2f, Red), (0.45f, Gold), (0.7f, Green));
+
     public static string ButtonSprite(ButtonColor color) => color switch
     {
         ButtonColor.RED => "ui_button_red",
