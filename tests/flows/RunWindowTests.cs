@@ -66,6 +66,18 @@ public sealed class RunWindowTests : IDisposable
     }
 
     [Fact]
+    public void OnlyADefeatShowsTheTimeSurvived()
+    {
+        UIController.ShowModal<RunResultsWindow>().SetDataVictory();
+        game.Wait(1);
+        Assert.False(game.IsVisible("Time"));
+
+        UIController.ShowModal<RunResultsWindow>().SetDataDefeat(754, 1500);
+        game.Wait(1);
+        Assert.Equal("12:34 Best: 25:00", game.TextOf("Time"));
+    }
+
+    [Fact]
     public void TheCreditsRollOutAtTheTopAndComeBackFromBelow()
     {
         UIController.ShowModal<CreditsWindow>();

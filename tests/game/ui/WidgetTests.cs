@@ -26,6 +26,17 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void ATrackingElementLiesOverItsObjectInTheFrameInWhichThatMoves()
+    {
+        var target = app.App.Scene.Add(new SceneObject());
+        var marker = Canvas.Add(new Element { new TrackWorldObject(target) }.Sized(10, 10).At(Anchor.TopLeft));
+        app.Step();
+        target.Position = new Vector3(1, -2, 0);
+        app.Step();
+        Assert.Equal(0, Vector2.Distance(app.App.Camera.WorldToScreen(new Vector2(1, -2)), marker.ScreenCenter), 0.01f);
+    }
+
+    [Fact]
     public void ACardReportsOneTap()
     {
         var taps = 0;

@@ -94,6 +94,28 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void AnExclusiveWindowReplacesItsOwnKindAndNoOther()
+    {
+        var box = UIController.ShowModal("MessageBox")!;
+        var credits = UIController.ShowModal("Credits")!;
+        var newBox = UIController.ShowModal("MessageBox", showExclusive: true)!;
+        app.Run(0.5f);
+        Assert.Equal((true, false, true), (box.IsDestroyed, credits.IsDestroyed, newBox.Interactable));
+    }
+
+    [Fact]
+    public void TheFirstPressOfAControlIsRemembered()
+    {
+        UIController.CheckFirstButtonPress();
+        OpenBox("box");
+        Assert.False(DataController.FirstButtonSelected);
+
+        app.App.Pointer.Press(app.App.Canvas.Find("Button1")!.ScreenCenter);
+        app.Step();
+        Assert.True(DataController.FirstButtonSelected);
+    }
+
+    [Fact]
     public void AnUnknownIdOpensNothing()
     {
         Assert.Null(UIController.ShowModal("messagebox"));

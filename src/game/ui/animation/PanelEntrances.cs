@@ -1,6 +1,9 @@
 namespace Ostrel;
 
-/// <summary>The usual ways for a part of a window to come in once the window has. It keeps its room while it waits.</summary>
+/// <summary>
+/// The usual ways for a part of a window to come in once the window has. It keeps its room while it waits, and comes in
+/// even if it was inactive.
+/// </summary>
 public static class PanelEntrances
 {
     private static readonly Vector2 RiseOffset = new(0, -36);
@@ -16,7 +19,8 @@ public static class PanelEntrances
         where T : Element
     {
         panel.Alpha = 0;
-        panel.Add(new PanelAnimator(new AnimationFade { DelayShow = motion.DelayShow, DurationShow = motion.DurationShow }, motion));
+        var fade = new AnimationFade { DelayShow = motion.DelayShow, DurationShow = motion.DurationShow };
+        panel.Add(new PanelAnimator(fade, motion));
         return panel;
     }
 }

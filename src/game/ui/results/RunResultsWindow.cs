@@ -44,7 +44,7 @@ public sealed class RunResultsWindow : UIWindow
     {
         SetOutcome("defeat", "results_defeat", "jingleLost");
         shine.Tint(Theme.Red.WithAlpha(0.35f));
-        timePanel.Active = true;
+        timePanel.RisingIn(0.05f).Active = true;
         survivedTime.Text = UIHelpers.FormatTime(seconds);
         bestTime.Text = Localization.Format("best", UIHelpers.FormatTime(best));
     }
@@ -57,7 +57,7 @@ public sealed class RunResultsWindow : UIWindow
         timePanel.Add(bestTime);
         dialog.Add(new Element { shine, emblem }.Sized(height: 330));
         dialog.Add(new Column { realm, level }.RisingIn(0));
-        dialog.Add(timePanel.RisingIn(0.05f));
+        dialog.Add(timePanel);
         dialog.Add(new Row(Theme.Gap)
         {
             Figure("ui_skull_on", kills).GrowingIn(0.1f),

@@ -13,6 +13,7 @@ public sealed class Blende : MonoSingleton<Blende>
     /// <summary>Over a run, the field stays faintly in view.</summary>
     private const float BackdropAlphaInRun = 0.86f;
 
+    private readonly Backdrop imgBlende = new();
     private IDisposable? fadeSeq;
     private bool isFollowing;
 
@@ -22,10 +23,13 @@ public sealed class Blende : MonoSingleton<Blende>
         Active = false,
         Alpha = 0,
         Clicked = UIController.ClickOutside,
-        Items = [new Backdrop()],
     };
 
-    protected override void Init() => UIController.CurrentModalView.Subscribe(Follow).AddTo(this);
+    protected override void Init()
+    {
+        Layer.Add(imgBlende);
+        UIController.CurrentModalView.Subscribe(Follow).AddTo(this);
+    }
 
     private void Follow(UIWindow? window)
     {
@@ -53,7 +57,7 @@ public sealed class Blende : MonoSingleton<Blende>
         Layer.SiblingIndex = window.SiblingIndex;
         Layer.Active = true;
         var isInRun = UIController.CurrentState == UIController.UIState.INGAME;
-        Layer.FindAll<Backdrop>().Single().Alpha = isInRun ? BackdropAlphaInRun : 1;
+        imgBlende.Alpha = isInRun ? BackdropAlphaInRun : 1;
         App.Current.AtEndOfFrame(() => Layer.SortingOrder = window.SortingOrder - 1);
     }
 }
