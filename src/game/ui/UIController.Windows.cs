@@ -2,6 +2,8 @@ namespace Ostrel;
 
 public sealed partial class UIController
 {
+    internal static int WindowCount => S.ModalStack.Count;
+
     /// <summary>Opens the window of that id, or logs that there is none. Give the window its data at once.</summary>
     /// <param name="callback">Receives the window's result when it has closed.</param>
     /// <param name="showExclusive">Whether open windows whose id begins with this one are closed first.</param>

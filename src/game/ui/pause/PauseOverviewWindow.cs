@@ -10,7 +10,7 @@ public sealed class PauseOverviewWindow : UIWindow
     private readonly Grid gridBuffs = new(TileWidth, TileHeight, Theme.SmallGap) { Name = "Buffs" };
     private readonly SquareButton btnHome = new("hud_home", ButtonColor.RED, 148) { Name = "Home" };
 
-    public PauseOverviewWindow() => (AllowClickOutside, InactiveAlpha) = (true, 0);
+    public PauseOverviewWindow() => AllowClickOutside = true;
 
     public void SetData()
     {

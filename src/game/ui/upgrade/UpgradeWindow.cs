@@ -20,7 +20,7 @@ public sealed partial class UpgradeWindow : UIWindow
     private int result = -1;
     private bool hasChosen;
 
-    public UpgradeWindow() => (InactiveAlpha, paidRerolls) = (0, CreatePaidRerolls());
+    public UpgradeWindow() => paidRerolls = CreatePaidRerolls();
 
     public enum UpgradeType
     {

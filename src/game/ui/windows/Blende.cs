@@ -10,7 +10,7 @@ public sealed class Blende : MonoSingleton<Blende>
     private const float FadeInSeconds = 0.3f;
     private const float FadeOutSeconds = 0.1f;
 
-    /// <summary>Over a run, the field stays faintly in view.</summary>
+    /// <summary>Over a run, the field stays faintly in view; a covered window does not.</summary>
     private const float BackdropAlphaInRun = 0.86f;
 
     private readonly Backdrop imgBlende = new();
@@ -56,8 +56,8 @@ public sealed class Blende : MonoSingleton<Blende>
         window.Parent!.Add(Layer);
         Layer.SiblingIndex = window.SiblingIndex;
         Layer.Active = true;
-        var isInRun = UIController.CurrentState == UIController.UIState.INGAME;
-        imgBlende.Alpha = isInRun ? BackdropAlphaInRun : 1;
+        var coversOnlyTheField = UIController.CurrentState == UIController.UIState.INGAME && UIController.WindowCount == 1;
+        imgBlende.Alpha = coversOnlyTheField ? BackdropAlphaInRun : 1;
         App.Current.AtEndOfFrame(() => Layer.SortingOrder = window.SortingOrder - 1);
     }
 }
