@@ -7,7 +7,7 @@ namespace Ostrel.Tools;
 public sealed class Bot(GameDriver game)
 {
     /// <summary>The frames between two decisions, which stand in for a player's reaction time.</summary>
-    private const int ReactionFrames = 15;
+    private const int ReactionFrames = 20;
 
     /// <summary>The buttons that lead on for free, the most wanted first. "Button1" is a question's "no".</summary>
     private static readonly string[] WaysOn = ["Resurrect", "NoThanks", "StartWave", "Claim", "Continue", "Skip", "Button1", "Close"];

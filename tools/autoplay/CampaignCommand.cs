@@ -18,6 +18,7 @@ internal static class CampaignCommand
             var runs = line.GetValue(limit);
             var campaigns = batch.Play(line, (game, seed) => Play(game, seed, runs));
             AutoplayCommand.PrintWeapons(campaigns.SelectMany(each => each.Result?.Runs ?? []));
+            PrintLevels([.. campaigns.Select(each => each.Result).OfType<Campaign>()]);
             foreach (var (seed, campaign, _) in campaigns)
             {
                 Console.WriteLine($"seed {seed,2}: {campaign?.ToString() ?? "broken off"}");
@@ -27,6 +28,23 @@ internal static class CampaignCommand
             return campaigns.All(each => each.Result is { IsComplete: true }) ? exitCode : 1;
         });
         return command;
+    }
+
+    /// <summary>Figures are given as least/median/most.</summary>
+    private static void PrintLevels(List<Campaign> campaigns)
+    {
+        foreach (var level in campaigns.SelectMany(campaign => campaign.Runs).GroupBy(run => run.Level))
+        {
+            var won = level.Where(run => run.IsWon).ToList();
+            Console.WriteLine($"level {level.Key,2}: won {won.Count,2} of {level.Count(),3}  "
+                + $"lowest health of winners {Spread(won.Select(run => run.LowestHealth * 100)),-12}"
+                + $"boss seconds {Spread(level.SelectMany(run => run.BossSeconds)),-12}"
+                + $"level-ups {Spread(won.Select(run => (float)run.LevelUps)),-10}"
+                + $"peak {Spread(won.Select(run => (float)run.PeakEnemies))}");
+        }
+
+        static string Spread(IEnumerable<float> values) =>
+            values.Order().ToList() is [var least, ..] all ? $"{least:F0}/{all[all.Count / 2]:F0}/{all[^1]:F0}" : "-";
     }
 
     private static Campaign Play(GameDriver game, int seed, int limit)

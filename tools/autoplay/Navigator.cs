@@ -1,16 +1,18 @@
 namespace Ostrel.Tools;
 
-/// <summary>Picks the way to run: of a ring of directions, the one that best trades danger against getting to a goal.</summary>
+/// <summary>Picks the way to run: of the eight that the keys give, the one that best trades danger against getting to a goal.</summary>
 internal sealed class Navigator
 {
-    private const int Directions = 16;
+    private const int Directions = 8;
     private const float Sight = 6;
     private const float SafeGap = 0.8f;
+    private const float MarkSize = 2;
     private const float Elbowroom = 2;
     private const float FightingDistance = 2;
 
     private static readonly float[] LookAhead = [0.15f, 0.35f, 0.6f];
     private static readonly Query Enemies = Query.All.With<Enemy, Lifespan, Movement>().With<Transform2D, Collision>();
+    private static readonly Query Effects = Query.All.With<Particle, Transform2D>();
     private static readonly Query Loot = Query.All.With<Item, Lifespan, Transform2D>().Without<CollectionMovement>();
 
     private readonly List<Threat> threats = [];
@@ -25,6 +27,7 @@ internal sealed class Navigator
         threats.Clear();
         goal = (Hero, 0);
         LookAtEnemies(world);
+        LookAtMarks(world);
         LookAtLoot(world);
         if (ZyphelPortal.IsActive.Value)
         {
@@ -76,6 +79,18 @@ internal sealed class Navigator
             if (Ground.IsWithin(position, Hero, Sight))
             {
                 Threat.AddAll(enemy, threats);
+            }
+        }
+    }
+
+    /// <summary>The only large effects are those that show where a boss will appear.</summary>
+    private void LookAtMarks(World world)
+    {
+        foreach (var effect in world.Select(Effects))
+        {
+            if (effect.Get<Transform2D>() is { Size: >= MarkSize } mark)
+            {
+                threats.Add(new Threat(mark.WorldPosition, MarkSize / 2, Weight: 3));
             }
         }
     }

@@ -1,12 +1,12 @@
 namespace Ostrel.Tools;
 
-/// <summary>Each weapon line at its height against a small crowd, and each boss in the middle of each attack.</summary>
+/// <summary>Each weapon line at its height against a small crowd, each boss in each attack, and the last level as the bot plays it.</summary>
 public sealed class CombatScenes : IGalleryScenes
 {
     private const float BriefMoment = 0.25f;
     private const float AttackUnfolds = 0.8f;
 
-    public IEnumerable<GalleryScene> Scenes => [new("weapon", ShowWeapons), new("boss", ShowBosses)];
+    public IEnumerable<GalleryScene> Scenes => [new("weapon", ShowWeapons), new("boss", ShowBosses), new("last_level", ShowLastLevel)];
 
     private static void ShowWeapons(GalleryStage stage)
     {
@@ -27,6 +27,18 @@ public sealed class CombatScenes : IGalleryScenes
             stage.Shot($"{line.Key}_1");
             ground.Play(2 * BriefMoment);
             stage.Shot($"{line.Key}_2");
+        }
+    }
+
+    private static void ShowLastLevel(GalleryStage stage)
+    {
+        var bot = new Bot(stage.Game) { Stepped = StatsController.ResetHealth };
+        new Loadout(Rarity: 3, ItemLevel: 30, PlayerLevel: 20).Give(seed: 1);
+        bot.Start(LevelController.LevelCount);
+        foreach (var second in (int[])[20, 115, 230, 275, 390, 420, 540, 570, 578, 590])
+        {
+            bot.PlayUntil(() => GameController.RunSeconds.Value >= second && !GameController.IsPaused);
+            stage.Shot($"{second:000}");
         }
     }
 

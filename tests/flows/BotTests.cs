@@ -1,0 +1,46 @@
+namespace Ostrel.Tests;
+
+/// <summary>Whole runs of the first level, played through the stick and the windows.</summary>
+public sealed class BotTests
+{
+    [Fact]
+    public void AWellEquippedHeroWinsAndUnlocksTheNextLevel()
+    {
+        using var game = new GameDriver();
+        game.Until("Start");
+        Loadout.Top.Give(seed: 1);
+
+        var run = new Bot(game).Play(level: 1);
+
+        Assert.True(run.IsWon);
+        Assert.Single(run.BossSeconds);
+        Assert.True(ViewFight.IsUnlocked(1));
+        Assert.Empty(game.Faults);
+    }
+
+    [Fact]
+    public void ANewHeroWhoStandsStillLoses()
+    {
+        using var game = new GameDriver();
+
+        var run = new Bot(game) { StandsStill = true }.Play(level: 1);
+
+        Assert.False(run.IsWon);
+        Assert.Empty(game.Faults);
+    }
+
+    [Fact]
+    public void AShardThatArrivesJustAfterTheRunIsDropped()
+    {
+        using var game = new GameDriver();
+        var ground = new ProvingGround(game, standsStill: true);
+
+        // With one shard setting off in every frame, one is bound to arrive in the frame after the last.
+        ground.Bot.Stepped += () => ItemController.CreateItem(IdController.GetId("xp_shard_s"), GameController.PlayerPosition);
+        ground.Play(2);
+        GameController.QuitRun();
+        game.Wait(1);
+
+        Assert.Empty(game.Faults);
+    }
+}
