@@ -102,8 +102,11 @@ public sealed class WholeRunTests : IDisposable
     private string[] Opening()
     {
         run.Start();
-        Game.Wait(1.25f);
+
+        // Read before an arrow can have broken a crate open.
+        Game.Wait(0.25f);
         var save = GetSavegameData();
+        Game.Wait(1);
         (save.StartMetaXPLevel, save.RunTimer) = (0, MathF.Round(save.RunTimer, 1));
         var world = Game.App.World;
         return

@@ -17,9 +17,11 @@ internal static class ArsenalCommand
         var command = new Command("arsenal", "Measure the damage of every weapon line") { only };
         command.SetAction(line =>
         {
-            var weapons = Weapons().Where(weapon => line.GetValue(only) is not [_, ..] lines || lines.Contains(weapon.unique_group));
+            var lines = line.GetValue(only) ?? [];
+            var weapons = Weapons().Where(weapon => lines.Length == 0 || lines.Contains(weapon.unique_group));
             var rows = weapons.AsParallel().AsOrdered().WithDegreeOfParallelism(AppOptions.WorkersForThisMachine)
-                .Select(weapon => (Line: weapon.unique_group, Cell: $"{Measure(weapon, FightCrowd),6:F1} /{Measure(weapon, FightBoss),5:F1}"));
+                .Select(weapon => (
+                    Line: weapon.unique_group, Cell: $"{Measure(weapon, FightCrowd),6:F1} /{Measure(weapon, FightBoss),5:F1}"));
             Console.WriteLine($"Damage a second in multiples of the attack, crowd / boss, at levels {string.Join(", ", Levels)}");
             foreach (var row in rows.ToList().GroupBy(row => row.Line, row => row.Cell))
             {

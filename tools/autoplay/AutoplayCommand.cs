@@ -83,14 +83,16 @@ internal static class AutoplayCommand
     {
         var wounds = runs.SelectMany(run => run.Wounds)
             .GroupBy(wound => wound.Key, wound => wound.Value, (name, all) => (name, lost: all.Sum() / runs.Count))
-            .OrderByDescending(wound => wound.lost);
-        Console.WriteLine($"health lost per run: {string.Join(", ", wounds.Take(8).Select(each => $"{each.name} {each.lost * 100:F0}%"))}");
+            .OrderByDescending(wound => wound.lost)
+            .Select(wound => $"{wound.name} {wound.lost * 100:F0}%");
+        Console.WriteLine($"health lost per run: {string.Join(", ", wounds.Take(8))}");
     }
 
     internal static void PrintWeapons(IEnumerable<RunReport> runs)
     {
-        var held = runs.SelectMany(run => run.Weapons.Select(each =>
-            (Line: each.Key, each.Value.Share, run.IsWon, IsBest: each.Value.Share == run.Weapons.Values.Max(other => other.Share))));
+        var held = runs.SelectMany(run => run.Weapons.Select(each => (
+            Line: each.Key, each.Value.Share, run.IsWon,
+            IsBest: each.Value.Share == run.Weapons.Values.Max(other => other.Share))));
         foreach (var line in held.GroupBy(each => each.Line).OrderByDescending(line => line.Average(each => each.Share)))
         {
             Console.WriteLine($"{line.Key,-12} held {line.Count(),3}  won {line.Count(each => each.IsWon),3}  "

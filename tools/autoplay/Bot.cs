@@ -10,7 +10,8 @@ public sealed class Bot(GameDriver game)
     private const int ReactionFrames = 20;
 
     /// <summary>The buttons that lead on for free, the most wanted first. "Button1" is a question's "no".</summary>
-    private static readonly string[] WaysOn = ["Resurrect", "NoThanks", "StartWave", "Claim", "Continue", "Skip", "Button1", "Close"];
+    private static readonly string[] WaysOn =
+        ["Resurrect", "NoThanks", "StartWave", "Claim", "Continue", "Skip", "Button1", "Close"];
 
     private readonly Navigator navigator = new();
     private int frames;

@@ -10,7 +10,7 @@ public sealed record Loadout(int Rarity, int ItemLevel, int PlayerLevel)
     /// <summary>The best that the game has: the highest rarity at its highest level, and the whole tree.</summary>
     public static Loadout Top { get; } = new(int.MaxValue, int.MaxValue, int.MaxValue);
 
-    /// <summary>Fills every slot, at home. The seed picks among the items of a slot, so successive seeds cover them all.</summary>
+    /// <summary>Fills every slot, at home. Successive seeds go through all the items of a slot.</summary>
     public void Give(int seed)
     {
         if (this == Start)

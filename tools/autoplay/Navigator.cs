@@ -1,6 +1,6 @@
 namespace Ostrel.Tools;
 
-/// <summary>Picks the way to run: of the eight that the keys give, the one that best trades danger against getting to a goal.</summary>
+/// <summary>Picks, of the eight directions that keys give, the one that best trades danger against nearing a goal.</summary>
 internal sealed class Navigator
 {
     private const int Directions = 8;
@@ -69,7 +69,8 @@ internal sealed class Navigator
             if (kind.CountKill)
             {
                 var reach = FightingDistance + enemy.Get<Transform2D>().Size * 0.2f;
-                Consider(position + Ground.Towards(position, Hero) * reach, worth: kind._EnemyType == Enemy.EnemyType.DEFAULT ? 0.1f : 0.5f);
+                var worth = kind._EnemyType == Enemy.EnemyType.DEFAULT ? 0.1f : 0.5f;
+                Consider(position + Ground.Towards(position, Hero) * reach, worth);
             }
             else if (kind._EnemyType == Enemy.EnemyType.DEFAULT && enemy.Get<Lifespan>().HitPoints > 0)
             {

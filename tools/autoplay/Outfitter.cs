@@ -31,7 +31,8 @@ internal static class Outfitter
         var worn = Owned.EquippedItemsList;
         return $"{Owned.ItemInSlot(Definitions.SLOT_WEAPON)?.reference,-11} "
             + $"attack {StatsController.AttackValue,3:F0} health {StatsController.HealthValue,4:F0} "
-            + $"gear {worn.Average(item => item.rarity):F1}/{worn.Average(item => item.level),2:F0}/{GameController.MetaXPLevel.Value,-2}";
+            + $"gear {worn.Average(item => item.rarity):F1}/{worn.Average(item => item.level),2:F0}"
+            + $"/{GameController.MetaXPLevel.Value,-2}";
     }
 
     private static void ClaimRewards()

@@ -38,7 +38,8 @@ public sealed class RunReport(int level)
     public override string ToString() =>
         $"level {Level,2} {(IsWon ? "won " : "lost")} {Seconds,3} s  kills {Kills,5}  peak {PeakEnemies,4}  "
         + $"level-ups {LevelUps,2} (first {FirstLevelUp,2:F0} s)  lowest health {LowestHealth * 100,3:F0}%  "
-        + $"bosses {string.Join('/', BossSeconds.Select(time => MathF.Round(time)))}{(bossTime > 0 ? $" (fell after {bossTime:F0})" : "")}";
+        + $"bosses {string.Join('/', BossSeconds.Select(time => MathF.Round(time)))}"
+        + $"{(bossTime > 0 ? $" (fell after {bossTime:F0})" : "")}";
 
     internal void Observe()
     {
@@ -58,7 +59,8 @@ public sealed class RunReport(int level)
         {
             lastSample++;
             Timeline.Add($"{GameController.RunSeconds.Value,3} s  enemies {EnemyController.AliveEnemiesCount,4}  "
-                + $"health {StatsController.HealthRate.Value * 100,3:F0}%  level-ups {LevelUps,2}  kills {StatsController.Kills.Value}");
+                + $"health {StatsController.HealthRate.Value * 100,3:F0}%  level-ups {LevelUps,2}  "
+                + $"kills {StatsController.Kills.Value}");
         }
     }
 
@@ -67,7 +69,8 @@ public sealed class RunReport(int level)
         IsWon = GameController.CurrentGameState.Value == GameController.GameState.WON;
         Seconds = GameController.RunSeconds.Value;
         Kills = StatsController.Kills.Value;
-        var damage = StatsController.WeaponDamageStats.Select(each => (Name: IdController.GetName(each.Key) ?? "", Amount: (float)each.Value));
+        var damage = StatsController.WeaponDamageStats
+            .Select(each => (Name: IdController.GetName(each.Key) ?? "", Amount: (float)each.Value));
         var total = Math.Max(damage.Sum(each => each.Amount), 1);
         foreach (var weapon in RunItems.Weapons.Items)
         {
@@ -91,7 +94,8 @@ public sealed class RunReport(int level)
         {
             if (enemy.Buffer<Collision>().Span is [var body, ..] && body.DamagePerSecond + body.DamageOnCollision > 0)
             {
-                var gap = Ground.Offset(enemy.Get<Transform2D>().WorldPosition, GameController.PlayerPosition).Length() - body.Radius;
+                var offset = Ground.Offset(enemy.Get<Transform2D>().WorldPosition, GameController.PlayerPosition);
+                var gap = offset.Length() - body.Radius;
                 nearest = gap < nearest.Gap ? (gap, IdController.GetName(enemy.Get<Enemy>().Id)!) : nearest;
             }
         }

@@ -7,17 +7,19 @@ namespace Ostrel.Tools;
 internal sealed class SeedBatch
 {
     private readonly Option<int> first = new("--seed") { DefaultValueFactory = _ => 1 };
-    private readonly Option<int> count = new("--seeds") { Description = "How many seeds to play, from --seed on", DefaultValueFactory = _ => 1 };
+    private readonly Option<int> count =
+        new("--seeds") { Description = "How many, from --seed on", DefaultValueFactory = _ => 1 };
     private readonly Option<int> threads = new("--threads") { DefaultValueFactory = _ => AppOptions.WorkersForThisMachine };
 
     public void AddTo(Command command) => new List<Option> { first, count, threads }.ForEach(command.Add);
 
-    /// <summary>The result of each seed, in order; none where an exception ended the game, which is then among its faults.</summary>
+    /// <summary>Each seed's result, in order; none where an exception ended the game, which is then a fault.</summary>
     public List<(int Seed, T? Result, List<string> Faults)> Play<T>(ParseResult line, Func<GameDriver, int, T> play)
         where T : class
     {
-        var seeds = Partitioner.Create(Enumerable.Range(line.GetValue(first), line.GetValue(count)), EnumerablePartitionerOptions.NoBuffering);
-        return [.. seeds.AsParallel().WithDegreeOfParallelism(line.GetValue(threads)).Select(PlaySeed).OrderBy(each => each.Seed)];
+        var seeds = Enumerable.Range(line.GetValue(first), line.GetValue(count));
+        var oneByOne = Partitioner.Create(seeds, EnumerablePartitionerOptions.NoBuffering).AsParallel();
+        return [.. oneByOne.WithDegreeOfParallelism(line.GetValue(threads)).Select(PlaySeed).OrderBy(each => each.Seed)];
 
         (int Seed, T?, List<string>) PlaySeed(int seed)
         {

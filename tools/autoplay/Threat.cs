@@ -21,7 +21,8 @@ internal readonly record struct Threat(Vector3 Position, float Radius, float Wei
         {
             if (circle.IsEnabled && circle.DamagePerSecond + circle.DamageOnCollision > 0)
             {
-                threats.Add(new Threat(transform.WorldPosition, circle.Radius + circle.RadiusOffset.Length(), weight, velocity, chase));
+                var radius = circle.Radius + circle.RadiusOffset.Length();
+                threats.Add(new Threat(transform.WorldPosition, radius, weight, velocity, chase));
             }
         }
 

@@ -1,12 +1,13 @@
 namespace Ostrel.Tools;
 
-/// <summary>Each weapon line at its height against a small crowd, each boss in each attack, and the last level as the bot plays it.</summary>
+/// <summary>Each weapon line at its height, each attack of each boss, and the last level as the bot plays it.</summary>
 public sealed class CombatScenes : IGalleryScenes
 {
     private const float BriefMoment = 0.25f;
     private const float AttackUnfolds = 0.8f;
 
-    public IEnumerable<GalleryScene> Scenes => [new("weapon", ShowWeapons), new("boss", ShowBosses), new("last_level", ShowLastLevel)];
+    public IEnumerable<GalleryScene> Scenes =>
+        [new("weapon", ShowWeapons), new("boss", ShowBosses), new("last_level", ShowLastLevel)];
 
     private static void ShowWeapons(GalleryStage stage)
     {
