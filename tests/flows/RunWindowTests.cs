@@ -90,6 +90,16 @@ public sealed class RunWindowTests : IDisposable
     }
 
     [Fact]
+    public void TheOutdatedWindowFindsTheStorePageAndStays()
+    {
+        UIController.ShowModal<ClientOutdatedWindow>();
+        game.Tap("OpenStore");
+        game.Wait(0.5f);
+        Assert.True(game.CanTap("OpenStore"));
+        Assert.Empty(game.Faults);
+    }
+
+    [Fact]
     public void TheShortfallIsNamedAndLeadsToTheShop()
     {
         int? result = null;

@@ -98,7 +98,8 @@ public sealed class WidgetTests : IDisposable
     public void TogglesOfAGroupExcludeEachOtherAndSlidersFollowThePointerBeyondTheirEnds()
     {
         var group = new ToggleGroup();
-        var (first, second, slider) = (new Switch { Group = group, IsOn = true }, new Switch { Group = group }, new ThemedSlider());
+        var (first, second) = (new Switch { Group = group, IsOn = true }, new Switch { Group = group });
+        var slider = new ThemedSlider();
         Canvas.Add(new Column { new Row { first, second }, slider });
         foreach (var target in new Element[] { second, second, slider })
         {

@@ -19,12 +19,12 @@ public sealed class CardScenes : IGalleryScenes
         health.SetHealth(300);
         return new Column(Theme.Gap)
         {
-            Card(ItemCardStyle.Offer, Item(Definitions.TYPE_AUXILLIARY_WEAPON, 3)),
-            Card(ItemCardStyle.Offer, Item(Definitions.TYPE_ABILITY_BUFF, 1)),
-            Card(ItemCardStyle.Offer, Item(Definitions.TYPE_ZYPHEL_BUFF, 1)),
+            Card(ItemCardStyle.Offer, Item("yewbow_3")),
+            Card(ItemCardStyle.Offer, Item("buff_might_1")),
+            Card(ItemCardStyle.Offer, Item("zyphel_lifetime")),
             gold,
-            Card(ItemCardStyle.Line, Item(Definitions.TYPE_AUXILLIARY_WEAPON, 6)),
-            Card(ItemCardStyle.Line, Item(Definitions.TYPE_ABILITY_BUFF, 4)),
+            Card(ItemCardStyle.Line, Item("yewbow_6")),
+            Card(ItemCardStyle.Line, Item("buff_might_4")),
             health,
         }.At(Anchor.Center);
     }
@@ -33,8 +33,8 @@ public sealed class CardScenes : IGalleryScenes
     {
         InventoryItem?[] items =
         [
-            Item(Definitions.TYPE_AUXILLIARY_WEAPON, 2), Item(Definitions.TYPE_AUXILLIARY_WEAPON, 6),
-            Item(Definitions.TYPE_ABILITY_BUFF, 5), null,
+            Item("yewbow_2"), Item("yewbow_6"),
+            Item("buff_might_5"), null,
         ];
         Cost[] amounts = [new("gold", 12345), new("gems", 80), new("keys", 1), new("helmet_parts", 25)];
         return new Dialog("Information")
@@ -78,10 +78,5 @@ public sealed class CardScenes : IGalleryScenes
         return card;
     }
 
-    private static InventoryItem Item(string type, int level) => type switch
-    {
-        Definitions.TYPE_AUXILLIARY_WEAPON => new() { type = type, level = level, unique_group = "yewbow" },
-        Definitions.TYPE_ABILITY_BUFF => new() { type = type, level = level, unique_group = "buff_might" },
-        _ => new() { type = type, level = level, name = "zyphel_lifetime", stats = [new("zyphel_ghost_lifetime_bonus", 0.2f)] },
-    };
+    private static InventoryItem Item(string name) => Economy.DefaultInstance.GenerateItem(name);
 }

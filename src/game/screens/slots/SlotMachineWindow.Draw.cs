@@ -20,7 +20,8 @@ public sealed partial class SlotMachineWindow
         }
 
         var onlyGold = type == "GOLD";
-        var count = Math.Clamp((int)(chest.stats.Find(stat => stat.name == "count")?.value ?? 0), 0, LuckyTrainWindow.MAX_ITEM_COUNT);
+        var promised = (int)(chest.stats.Find(stat => stat.name == "count")?.value ?? 0);
+        var count = Math.Clamp(promised, 0, LuckyTrainWindow.MAX_ITEM_COUNT);
         var fallback = onlyGold || goldFillsUp ? GoldDefinitions() : null;
         return Economy.DefaultInstance.LuckyTrain(GameController.Inventory, count, PoolSize, fallback, onlyGold);
     }

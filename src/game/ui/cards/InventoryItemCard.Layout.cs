@@ -22,7 +22,7 @@ public sealed partial class InventoryItemCard
     private readonly Tag maxLabel = new(Localization.Get("MAX"), Theme.Red) { Name = "Max", Active = false };
     private readonly Row levelIndicator = new() { Name = "Level", Active = false };
     private readonly Label fallbackAmount =
-        new ThemedLabel(TextStyle.Heading) { Name = "Amount", Color = Theme.Gold, Active = false };
+        new ThemedLabel(TextStyle.Value) { Name = "Amount", Color = Theme.Gold, Active = false };
     private readonly Element levelObjects = new();
     private readonly List<Image> skulls = [];
     private Image? plate;
@@ -62,7 +62,7 @@ public sealed partial class InventoryItemCard
         AddSkulls(size: 42 * textScale, gap: 18 * textScale);
         levelIndicator.Justify = 0;
         maxLabel.Pinned(Anchor.Left);
-        fallbackAmount.Pinned(Anchor.Left);
+        fallbackAmount.Pinned(Anchor.Left).FontSize = 50 * textScale;
         footer = BuildFooter().Sized(height: 46 * textScale);
         return plate = new Image
         {

@@ -36,7 +36,8 @@ public sealed class WeaponStatsWindow : UIWindow
         owned.ForEach(weapon => groups.TryAdd(weapon.unique_group, 0));
         foreach (var (group, damage) in groups)
         {
-            cards.Add(new WeaponStatsCard().RisingIn(0.04f * cards.Children.Count)).SetData(group, total > 0 ? damage / total : 0);
+            var card = new WeaponStatsCard().RisingIn(0.04f * cards.Children.Count);
+            cards.Add(card).SetData(group, total > 0 ? damage / total : 0);
         }
     }
 

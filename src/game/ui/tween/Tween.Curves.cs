@@ -88,7 +88,8 @@ public static partial class Tween
 
     private static float Out(Func<float, float> easeIn, float x) => 1 - easeIn(1 - x);
 
-    private static float InOut(Func<float, float> easeIn, float x) => x < 0.5f ? easeIn(2 * x) / 2 : 1 - (easeIn(2 - (2 * x)) / 2);
+    private static float InOut(Func<float, float> easeIn, float x) =>
+        x < 0.5f ? easeIn(2 * x) / 2 : 1 - (easeIn(2 - (2 * x)) / 2);
 
     private static float Quad(float x) => x * x;
     private static float Cubic(float x) => x * x * x;
