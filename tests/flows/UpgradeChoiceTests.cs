@@ -106,7 +106,11 @@ public sealed class UpgradeChoiceTests : IDisposable
         var amount = Economy.DefaultInstance.GetGlobalValue(Definitions.GLOBALS_UPGRADE_FALLBACK_GOLD_AMOUNT, 0);
         Assert.Equal(gold + amount, GameController.GoldTransient.Value);
 
-        GameController.SetPlayerHitPoints([new Vector2((int)Enemy.EnemyType.DEFAULT, StatsController.HealthValue / 2)]);
+        while (StatsController.HealthRate.Value > 0.7f)
+        {
+            Assert.True(StatsController.ReportPlayerDamage([new Vector2((int)Enemy.EnemyType.DEFAULT, 1)]));
+        }
+
         LevelUp();
         var health = StatsController.HealthRate.Value;
         game.Tap(game.TextOf("Cards/Card#0").Contains(Localization.Get("gold_description")) ? "Cards/Card#1" : "Cards/Card#0");

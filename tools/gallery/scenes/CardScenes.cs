@@ -34,7 +34,7 @@ public sealed class CardScenes : IGalleryScenes
         InventoryItem?[] items =
         [
             Item("yewbow_2"), Item("yewbow_6"),
-            Item("buff_might_5"), null,
+            Item("damage_increase"), null,
         ];
         Cost[] amounts = [new("gold", 12345), new("gems", 80), new("keys", 1), new("helmet_parts", 25)];
         return new Dialog("Information")
