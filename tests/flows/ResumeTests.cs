@@ -34,11 +34,19 @@ public sealed class ResumeTests : IDisposable
     [MemberData(nameof(SavePointNames))]
     public void ASavedRunComesBackAsItWasAndCanBeWon(string savePoint)
     {
-        run.PlayUntil(SavePoints[savePoint]);
-        var before = Progress();
+        var killsAFrameEarlier = 0;
+        run.PlayUntil(() =>
+        {
+            var isReached = SavePoints[savePoint]();
+            killsAFrameEarlier = isReached ? killsAFrameEarlier : StatsController.Kills.Value;
+            return isReached;
+        });
+        var (before, kills) = (Progress(), StatsController.Kills.Value);
 
         run.RestartAndResume();
 
+        // A wave's end is saved before that frame's fighting.
+        Assert.InRange(StatsController.Kills.Value, killsAFrameEarlier, kills);
         Assert.Equal(before, Progress());
         Finish();
         Assert.Equal(BossMetaXP, Balance("metaXP"));
@@ -128,7 +136,7 @@ public sealed class ResumeTests : IDisposable
     }
 
     private static string Progress() =>
-        $"second {RunSeconds.Value}, level {XPLevel.Value}, {StatsController.Kills.Value} kills, {GoldTransient.Value} gold, "
+        $"second {RunSeconds.Value}, level {XPLevel.Value}, {GoldTransient.Value} gold, "
         + $"{Balance("zyphel_spawns")} charges, attack {StatsController.AttackValue}, "
         + $"portal {ZyphelPortal.IsActive.Value}, ghost {ZyphelController.Ghost.IsActive}, "
         + string.Join(' ', GameController.Inventory.items.Select(item => item.name).Order());
