@@ -25,7 +25,7 @@ public sealed class Mixer
 
     public IReadOnlyList<AudioSource> Sources => sources;
 
-    /// <summary>The clip of this name, always the same object, or null.</summary>
+    /// <summary>The clip of this name, the same object until it is released, or null.</summary>
     public AudioClip? FindClip(string name)
     {
         if (!clips.TryGetValue(name, out var clip))
@@ -38,6 +38,9 @@ public sealed class Mixer
 
     /// <summary>Has the clip's samples made in the background, ahead of its first use, once somebody listens.</summary>
     public void Preload(AudioClip clip) => preloads.Enqueue(clip);
+
+    /// <summary>Lets the clip's samples go once no source holds it. They are loaded again if it is asked for later.</summary>
+    public void Release(string name) => clips.Remove(name);
 
     public MixerGroup AddGroup(string name, string volumeParameter, MixerGroup? parent = null)
     {

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Ostrel;
 
 /// <summary>The root of the interface: one view per state with its music, and the stack of windows above it.</summary>
@@ -114,8 +116,7 @@ public sealed partial class UIController : MonoSingleton<UIController>
     {
         if (currentState == UIState.INGAME)
         {
-            var realm = RealmController.GetConfig(LevelController.CurrentLevel.Value.Realm).OrderIndex;
-            (ingameLoop, bossLoop) = ($"ingameLoop_{realm}", $"bossLoop_{realm}");
+            SelectRealmMusic(RealmController.GetConfig(LevelController.CurrentLevel.Value.Realm).OrderIndex);
             AudioController.CrossFadeMusic(ingameLoop);
             AudioController.Preload(bossLoop);
         }
@@ -123,6 +124,20 @@ public sealed partial class UIController : MonoSingleton<UIController>
         {
             AudioController.PlayMusic("menuLoop", loop: true, restart: true);
         }
+    }
+
+    /// <summary>A realm's two loops take 30 MB, so only those of the last one played are kept.</summary>
+    [MemberNotNull(nameof(ingameLoop), nameof(bossLoop))]
+    private void SelectRealmMusic(int realm)
+    {
+        var loop = $"ingameLoop_{realm}";
+        if (ingameLoop is not null && bossLoop is not null && ingameLoop != loop)
+        {
+            App.Current.Mixer.Release(ingameLoop);
+            App.Current.Mixer.Release(bossLoop);
+        }
+
+        (ingameLoop, bossLoop) = (loop, $"bossLoop_{realm}");
     }
 
     private void FollowBossState(GameController.BossState state)
