@@ -17,7 +17,6 @@ public sealed class App : IDisposable
     private readonly Subject<Unit> quitting = new();
     private readonly Queue<Action> endOfFrame = new();
     private ExceptionDispatchInfo? subscriberFault;
-    private bool disposed;
 
     static App() => ReactiveDefaults.Install();
 
@@ -66,6 +65,9 @@ public sealed class App : IDisposable
     public string SystemLanguage => Options.SystemLanguage;
     public int TargetFrameRate { get; set; } = 60;
     public bool HasFocus { get; private set; } = true;
+
+    /// <summary>True from the start of <see cref="Dispose"/>: there will be no more frames.</summary>
+    public bool IsQuitting { get; private set; }
 
     /// <summary>Reports each gain and loss of focus. Quitting counts as losing it first.</summary>
     public Observable<bool> FocusChanged => focusChanged;
@@ -137,12 +139,12 @@ public sealed class App : IDisposable
 
     public void Dispose()
     {
-        if (disposed)
+        if (IsQuitting)
         {
             return;
         }
 
-        disposed = true;
+        IsQuitting = true;
         MakeCurrent();
         SetFocus(false);
         quitting.OnNext(Unit.Default);

@@ -158,6 +158,13 @@ internal sealed partial class Monkey
             && !GameController.IsPlayerInLimbo && !GameController.IsPlayerDead;
         game.ShiftClock(closedFor);
         game.Restart();
+        if (Happens(0.2))
+        {
+            Announce("restart while loading");
+            game.Step(random.Next(12));
+            game.Restart();
+        }
+
         AwaitStart();
         if (isMidRun && SavegameController.CurrentSavegame is null)
         {

@@ -19,7 +19,8 @@ internal sealed partial class Monkey
         Restless,
     }
 
-    private bool MayRestart => !NeverRestarts && !watchdog.IsSuspicious;
+    /// <summary>Every fourth seed closes the game all the time, over whatever window is open.</summary>
+    private int RestartFactor => NeverRestarts || watchdog.IsSuspicious ? 0 : seed % 4 == 0 ? 6 : 1;
 
     private void Act()
     {
@@ -82,8 +83,8 @@ internal sealed partial class Monkey
             (1.5, JumpClock),
             (1, Stall),
             (0.5, Resize),
-            (MayRestart ? 0.6 : 0, Restart),
-            (MayRestart ? 0.25 : 0, Crash),
+            (0.6 * RestartFactor, Restart),
+            (0.25 * RestartFactor, Crash),
         ])();
 
         // Mostly quicker than the animations, and now and then long enough for an advertisement to end.

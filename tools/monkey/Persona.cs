@@ -55,9 +55,9 @@ internal sealed record Persona(string Name, Loadout? Loadout, int LevelsWon, int
             DataController.SetLevelInFocus(LevelsWon);
         }
 
-        foreach (var slot in Enum.GetNames<Definitions.SlotCategory>())
+        foreach (var slot in Definitions.SlotStrings)
         {
-            GameController.ChangeFunds(Economy.PartsCurrency(slot.ToLowerInvariant()), Wealth * 5);
+            GameController.ChangeFunds(Economy.PartsCurrency(slot), Wealth * 5);
         }
 
         // A few levels beyond what has been bought, so that the evolve tree has something to sell.

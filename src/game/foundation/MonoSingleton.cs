@@ -3,8 +3,11 @@ namespace Ostrel;
 /// <summary>Base of the controllers: a component of which the first in the scene is the one that everybody talks to.</summary>
 public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, new()
 {
-    /// <summary>The registered instance, if it is still alive. Asking never creates one.</summary>
-    public static T? Existing => m_Instance is { IsDestroyed: false } instance ? instance : null;
+    /// <summary>
+    /// The registered instance, if it is still alive. Asking never creates one. While the app quits, a destroyed one still
+    /// answers: a blank one made for some late teardown hook would save its emptiness over the player's data.
+    /// </summary>
+    public static T? Existing => m_Instance is { } instance && (!instance.IsDestroyed || App.Current.IsQuitting) ? instance : null;
 
     private static ref T? m_Instance => ref Singleton<Registration>.Instance.Value;
 

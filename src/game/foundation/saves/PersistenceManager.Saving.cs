@@ -37,7 +37,11 @@ public sealed partial class PersistenceManager
     private void Write()
     {
         AddPlayTime();
-        if (m_SaveInProgress)
+        if (IsDestroyed)
+        {
+            WriteLocally();
+        }
+        else if (m_SaveInProgress)
         {
             Debug.LogWarning("Save in progress, skipping..");
             m_SaveCompleteCallback?.Invoke();

@@ -11,4 +11,15 @@ internal sealed class InputShield : Element
         SortingOrder = AboveTheGame;
         Own(App.Current.Keyboard.CaptureEscape(() => { }));
     }
+
+    /// <summary>Bridges a pause in a chain of windows, in which a quick tap could otherwise start something else.</summary>
+    public static void HoldFor(float seconds, Action then)
+    {
+        var shield = App.Current.Canvas.Add(new InputShield());
+        Delay.By(seconds, () =>
+        {
+            shield.Destroy();
+            then();
+        });
+    }
 }

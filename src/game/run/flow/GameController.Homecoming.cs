@@ -49,7 +49,7 @@ public sealed partial class GameController
             return;
         }
 
-        var window = UIController.ShowModal<RatingGiftWindow>(_ => Delay.By(0.1f, () => AskForReview(() =>
+        var window = UIController.ShowModal<RatingGiftWindow>(_ => InputShield.HoldFor(0.1f, () => AskForReview(() =>
         {
             PurchaseVP(reward);
             callback();
@@ -109,8 +109,8 @@ public sealed partial class GameController
             {
                 if (button == 0)
                 {
+                    InputShield.HoldFor(1, answered);
                     RatingController.ShowRating();
-                    Delay.By(1, answered);
                 }
                 else
                 {
