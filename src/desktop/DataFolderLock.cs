@@ -1,6 +1,8 @@
 namespace Ostrel.Desktop;
 
-/// <summary>Keeps a second copy of the game from writing over this one's saves. The system lifts it when the process ends.</summary>
+/// <summary>
+/// Keeps a second copy of the game from writing over this one's saves. The system lifts it when the process ends.
+/// </summary>
 internal static class DataFolderLock
 {
     /// <summary>Gives nothing when another process holds the folder.</summary>

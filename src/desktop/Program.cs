@@ -47,7 +47,7 @@ internal static class Program
             using var folderLock = DataFolderLock.TryTake(options.DataFolder);
             if (folderLock is null)
             {
-                return Fail($"Ostrel is already running on {options.DataFolder}. Close it, or choose another folder with --data-dir.");
+                return Fail($"Ostrel is already running on {options.DataFolder}. Close it, or use another --data-dir.");
             }
 
             using var window = new GameWindow(options, size);

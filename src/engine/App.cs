@@ -158,7 +158,9 @@ public sealed class App : IDisposable
         ThrowSubscriberFault();
     }
 
-    /// <summary>Streams swallow what their subscribers throw; this brings it out of <see cref="Step"/> like any other error.</summary>
+    /// <summary>
+    /// Streams swallow what their subscribers throw; this brings it out of <see cref="Step"/> like any other error.
+    /// </summary>
     internal void ReportSubscriberFault(Exception exception) => subscriberFault ??= ExceptionDispatchInfo.Capture(exception);
 
     private void FinishFrame()

@@ -8,7 +8,7 @@ public sealed class SoundRecipeTests
         using var cache = new TempFolder();
         var resources = new Resources(Folders.Content);
         var library = new SoundLibrary(resources, cache.Path);
-        foreach (var file in resources.List("sound", "*.json").Select(name => Json.Deserialize<SoundFile>(resources.ReadText(name))))
+        foreach (var file in resources.List("sound", "*.json").Select(resources.ReadText).Select(Json.Deserialize<SoundFile>))
         {
             Assert.All(file.clips, entry =>
             {

@@ -3,7 +3,9 @@ using System.IO.Enumeration;
 
 namespace Ostrel.Tools;
 
-/// <summary>Writes a picture of every tab, window and overlay, each from a game of its own, and the art's contact sheets.</summary>
+/// <summary>
+/// Writes a picture of every tab, window and overlay, each from a game of its own, and the art's contact sheets.
+/// </summary>
 public sealed class GalleryCommand(string folder, WindowSize size, string locale)
 {
     private const float StartUpSeconds = 2;

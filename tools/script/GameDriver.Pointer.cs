@@ -53,7 +53,9 @@ public sealed partial class GameDriver
         Step();
     }
 
-    /// <summary>Holds the finger on the lower screen, pushed in a direction (y up), from the next frame on. Zero lifts it.</summary>
+    /// <summary>
+    /// Holds the finger on the lower screen, pushed in a direction (y up), from the next frame on. Zero lifts it.
+    /// </summary>
     public void Stick(Vector2 direction)
     {
         if (direction == Vector2.Zero)

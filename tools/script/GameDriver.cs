@@ -25,7 +25,8 @@ public sealed partial class GameDriver : IDisposable
     public List<LogEntry> Logged { get; } = [];
 
     /// <summary>The logged lines that tell of something missing or broken.</summary>
-    public IEnumerable<string> Faults => Logged.Select(entry => entry.Message).Where(line => FaultFilter.IsFault(line, hasSharedFolder));
+    public IEnumerable<string> Faults =>
+        Logged.Select(entry => entry.Message).Where(line => FaultFilter.IsFault(line, hasSharedFolder));
 
     public void Step(int frames = 1)
     {
@@ -55,7 +56,9 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>Plays on until the named element can be seen.</summary>
     public Element Until(string path, float seconds = 60) =>
-        WaitFor(() => IsVisible(path), seconds) ? Find(path)! : throw new DriverException($"{path} did not appear in {seconds} s.");
+        WaitFor(() => IsVisible(path), seconds)
+            ? Find(path)!
+            : throw new DriverException($"{path} did not appear in {seconds} s.");
 
     public void ShiftClock(TimeSpan shift) => App.Clock.Now += shift;
 

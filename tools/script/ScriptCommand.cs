@@ -15,7 +15,11 @@ internal static class ScriptCommand
         command.SetAction(line =>
         {
             using var game = new GameDriver(
-                options => options with { DataFolder = line.GetValue(dataFolder) ?? options.DataFolder, Seed = line.GetValue(seed) },
+                options => options with
+                {
+                    DataFolder = line.GetValue(dataFolder) ?? options.DataFolder,
+                    Seed = line.GetValue(seed),
+                },
                 line.GetValue(size));
             return Play(game, line.GetValue(file)!);
         });

@@ -58,7 +58,8 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
             for (var x = 0; x < width * 4; x++)
             {
                 var at = (y * 2 * stride) + (x >> 2 << 3) + (x & 3);
-                halved[next++] = (byte)((pixels[at] + pixels[at + right] + pixels[at + below] + pixels[at + below + right] + 2) >> 2);
+                var sum = pixels[at] + pixels[at + right] + pixels[at + below] + pixels[at + below + right];
+                halved[next++] = (byte)((sum + 2) >> 2);
             }
         }
 

@@ -71,7 +71,8 @@ internal static class Sdl
     private static extern nint GetCurrentVideoDriver();
 
     [DllImport(Library, EntryPoint = "SDL_CreateRGBSurfaceFrom")]
-    private static extern nint CreateSurface(nint pixels, int width, int height, int depth, int pitch, uint r, uint g, uint b, uint a);
+    private static extern nint CreateSurface(
+        nint pixels, int width, int height, int depth, int pitch, uint r, uint g, uint b, uint a);
 
     [DllImport(Library, EntryPoint = "SDL_SetWindowIcon")]
     private static extern void SetWindowIcon(nint window, nint surface);
@@ -84,7 +85,9 @@ internal static class Sdl
     // It has to be the very copy that MonoGame ships and loads, not one installed on the system.
     private static nint Resolve(string name, Assembly assembly, DllImportSearchPath? searchPath)
     {
-        var file = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
+        var file = OperatingSystem.IsWindows() ? "SDL2.dll"
+            : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib"
+            : "libSDL2-2.0.so.0";
         return name == Library ? NativeLibrary.Load(file, assembly, searchPath) : 0;
     }
 }

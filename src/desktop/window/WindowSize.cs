@@ -13,7 +13,8 @@ public readonly record struct WindowSize(int Width, int Height)
         Description = "Size of the window in pixels, as WxH",
         CustomParser = result =>
         {
-            if (result.Tokens[0].Value.Split('x') is [var w, var h] && TryParseSide(w, out var width) && TryParseSide(h, out var height))
+            if (result.Tokens[0].Value.Split('x') is [var w, var h]
+                && TryParseSide(w, out var width) && TryParseSide(h, out var height))
             {
                 return new WindowSize(width, height);
             }

@@ -24,7 +24,9 @@ public sealed class Screen
 
     public float Aspect => (float)Width / Height;
 
-    /// <summary>Fills as much of the window as a portrait screen can. A window with no area leaves the screen as it was.</summary>
+    /// <summary>
+    /// Fills as much of the window as a portrait screen can. A window with no area leaves the screen as it was.
+    /// </summary>
     public void Fit(int windowWidth, int windowHeight)
     {
         if (windowWidth <= 0 || windowHeight <= 0)

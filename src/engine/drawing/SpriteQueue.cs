@@ -54,7 +54,9 @@ public sealed class SpriteQueue
 
         var packed = color.Pack();
         Vertex Corner(Vector2 fractions) => new(
-            ToScreen(Vector2.Transform(sprite.Bounds.At(fractions) - new Vector2(0.5f), transform)), packed, sprite.Uv.At(fractions));
+            ToScreen(Vector2.Transform(sprite.Bounds.At(fractions) - new Vector2(0.5f), transform)),
+            packed,
+            sprite.Uv.At(fractions));
 
         Vertex Rim(float turn)
         {

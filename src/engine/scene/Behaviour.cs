@@ -57,7 +57,9 @@ public abstract class Behaviour
     {
     }
 
-    /// <summary>Runs each time the object becomes active in the scene, the first time just after <see cref="OnCreated"/>.</summary>
+    /// <summary>
+    /// Runs each time the object becomes active in the scene, the first time just after <see cref="OnCreated"/>.
+    /// </summary>
     protected virtual void OnEnabled()
     {
     }
@@ -153,10 +155,11 @@ public abstract class Behaviour
 
     private static Hooks FindHooks(Type type)
     {
-        Hooks IfOverridden(string name, Hooks hook) =>
-            type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType == typeof(Behaviour)
-                ? Hooks.None
-                : hook;
+        Hooks IfOverridden(string name, Hooks hook)
+        {
+            var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes);
+            return method?.DeclaringType == typeof(Behaviour) ? Hooks.None : hook;
+        }
 
         return IfOverridden(nameof(SetUp), Hooks.SetUp)
             | IfOverridden(nameof(Tick), Hooks.Tick)

@@ -87,7 +87,9 @@ public partial class SceneObject : Behaviour, IEnumerable<SceneObject>
     /// <summary>The object itself or its first component that is a <typeparamref name="T"/>.</summary>
     public T? GetComponent<T>() where T : class => this as T ?? components?.Find(component => component is T) as T;
 
-    /// <summary>Every object and component of this subtree that is a <typeparamref name="T"/>, inactive ones too, in tree order.</summary>
+    /// <summary>
+    /// Every object and component of this subtree that is a <typeparamref name="T"/>, inactive ones too, in tree order.
+    /// </summary>
     public IEnumerable<T> FindAll<T>() where T : class
     {
         var found = new List<T>();

@@ -12,7 +12,9 @@ public sealed class ResourcesTests
         var resources = new Resources(Path.Combine(folder.Path, "content"));
 
         Assert.Equal("a", resources.ReadText("texts/a.txt"));
-        Assert.All([secret, "../content-secret.txt", "texts/../../content-secret.txt"], name => Assert.Null(resources.TryReadText(name)));
+        Assert.All(
+            [secret, "../content-secret.txt", "texts/../../content-secret.txt"],
+            name => Assert.Null(resources.TryReadText(name)));
         Assert.Empty(resources.List("..", "*"));
     }
 }

@@ -94,9 +94,10 @@ public sealed class SceneTests : IDisposable
     {
         app.App.Scene.Add(new Probe(calls));
         using var subscription = app.App.FocusChanged.Subscribe(focused => calls.Add($"focus {focused}"));
+        using var quit = app.App.Quitting.Subscribe(_ => calls.Add("quit"));
         app.Restart();
 
-        Assert.Equal(["created", "focus False", "teardown"], calls);
+        Assert.Equal(["created", "focus False", "quit", "teardown"], calls);
     }
 
     [Fact]
@@ -124,6 +125,14 @@ public sealed class SceneTests : IDisposable
 
         Assert.Same(first, Counter.GetInstance());
         Assert.Equal((true, false), (first.Initialised, second.Initialised));
+    }
+
+    [Fact]
+    public void ASingletonIsMadeFromTheTemplateOfItsName()
+    {
+        app.App.Scene.AddTemplate(typeof(Counter).FullName!, () => new SceneObject { new Counter { Count = 7 } });
+
+        Assert.Equal((7, true), (Counter.GetInstance().Count, Counter.GetInstance().Initialised));
     }
 
     private sealed class Counter : MonoSingleton<Counter>

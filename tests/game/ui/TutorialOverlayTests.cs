@@ -11,7 +11,8 @@ public sealed class TutorialOverlayTests
         using var game = new GameDriver();
         game.Until("Start");
         var button = new TextButton("OK") { Name = "Target", SortingOrder = UIController.OverlaySortingOrder };
-        var finger = button.Add(new TutorialNotification((AlertType.MERGE, Tutorial.ITEM_MERGE)) { ConfirmOnButtonPress = button });
+        var finger = button.Add(
+            new TutorialNotification((AlertType.MERGE, Tutorial.ITEM_MERGE)) { ConfirmOnButtonPress = button });
         game.App.Canvas.Add(button);
         game.Step();
         Assert.False(finger.Active);

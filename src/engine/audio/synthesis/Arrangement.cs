@@ -68,7 +68,8 @@ internal sealed class Arrangement
         }
     }
 
-    private Layer[] Patch(string name) => patches.GetValueOrDefault(name) ?? throw new FormatException($"There is no patch {name}.");
+    private Layer[] Patch(string name) =>
+        patches.GetValueOrDefault(name) ?? throw new FormatException($"There is no patch {name}.");
 
     private void Place(Layer[] layers, Tone outer, float at, float gain, float pan)
     {

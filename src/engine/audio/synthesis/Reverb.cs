@@ -1,6 +1,8 @@
 namespace Ostrel.Engine;
 
-/// <summary>A stone hall: parallel damped echoes, blurred by two all-pass stages. The wetter it is, the longer it rings.</summary>
+/// <summary>
+/// A stone hall: parallel damped echoes, blurred by two all-pass stages. The wetter it is, the longer it rings.
+/// </summary>
 internal static class Reverb
 {
     private static ReadOnlySpan<int> EchoFrames => [1201, 1373, 1559, 1747, 1951, 2153];

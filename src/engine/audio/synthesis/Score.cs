@@ -33,7 +33,8 @@ internal sealed class Score(Recipe recipe)
     }
 
     private static List<Beat> ReadHits(string hits) =>
-        [.. hits.Where(hit => hit is not ('|' or ' ')).Select(hit => new Beat(hit == '.' ? [] : ["A4"], 1, hit == 'x' ? 1 : 0.45f))];
+        [.. hits.Where(hit => hit is not ('|' or ' '))
+            .Select(hit => new Beat(hit == '.' ? [] : ["A4"], 1, hit == 'x' ? 1 : 0.45f))];
 
     private static Beat ReadBeat(string token)
     {

@@ -19,7 +19,8 @@ public sealed class SoundLibrary : IClipLibrary
     {
         var texts = resources.List("sound", "*.json").Select(resources.ReadText).ToList();
         this.cacheFolder = Path.Combine(cacheFolder, "sound");
-        fingerprint = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(SynthesiserVersion + string.Concat(texts))))[..16];
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(SynthesiserVersion + string.Concat(texts)));
+        fingerprint = Convert.ToHexStringLower(hash, 0, 8);
         texts.ForEach(text => Add(Json.Deserialize<SoundFile>(text)));
     }
 

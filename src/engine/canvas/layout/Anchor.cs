@@ -18,8 +18,6 @@ public readonly record struct Anchor(Vector2 Min, Vector2 Max)
     public static readonly Anchor BottomRight = Point(1, 0);
     public static readonly Anchor TopEdge = Between(0, 1, 1, 1);
     public static readonly Anchor BottomEdge = Between(0, 0, 1, 0);
-    public static readonly Anchor LeftEdge = Between(0, 0, 0, 1);
-    public static readonly Anchor RightEdge = Between(1, 0, 1, 1);
 
     /// <summary>The full width, centred vertically.</summary>
     public static readonly Anchor Across = Between(0, 0.5f, 1, 0.5f);

@@ -42,7 +42,9 @@ internal sealed class SheetBaker(XElement document, Palette palette)
         return baked with { Left = baked.Left - format.Bleed, Top = baked.Top - format.Bleed };
     }
 
-    /// <summary>Moves what is marked data-behind into a document of its own, so that a glow does not wash out the outline.</summary>
+    /// <summary>
+    /// Moves what is marked data-behind into a document of its own, so that a glow does not wash out the outline.
+    /// </summary>
     private static XElement? TakeBacklight(XElement cell)
     {
         var lights = cell.Elements().Elements().Where(element => element.Text("data-behind") is not null).ToList();

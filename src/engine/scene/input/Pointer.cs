@@ -33,7 +33,8 @@ public sealed class Pointer
 
     public void Release(Vector2 position) => queue.Enqueue(new PointerEvent(PointerAction.Up, position));
 
-    public void Scroll(Vector2 position, float notches) => queue.Enqueue(new PointerEvent(PointerAction.Wheel, position, notches));
+    public void Scroll(Vector2 position, float notches) =>
+        queue.Enqueue(new PointerEvent(PointerAction.Wheel, position, notches));
 
     public void Cancel() => queue.Enqueue(new PointerEvent(PointerAction.Cancel, Position));
 

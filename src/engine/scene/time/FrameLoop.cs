@@ -1,6 +1,8 @@
 namespace Ostrel.Engine;
 
-/// <summary>Runs streams, timers, tweens and routines once a frame, oldest first, from the frame after they were started.</summary>
+/// <summary>
+/// Runs streams, timers, tweens and routines once a frame, oldest first, from the frame after they were started.
+/// </summary>
 public sealed class FrameLoop(Clock clock)
 {
     private readonly List<(IFrameRunnerWorkItem Item, long Since)> items = [];

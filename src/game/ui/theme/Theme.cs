@@ -14,7 +14,6 @@ public static class Theme
 
     public static readonly Color Ink = Color.FromRgb(0x1D1626);
     public static readonly Color Slate = Color.FromRgb(0x343E58);
-    public static readonly Color DarkSlate = Color.FromRgb(0x1C2237);
     public static readonly Color Text = Color.FromRgb(0xEDF0F8);
     public static readonly Color MutedText = Color.FromRgb(0xB4C0DC);
     public static readonly Color Gold = Color.FromRgb(0xFFD65A);
