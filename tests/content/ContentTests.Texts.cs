@@ -7,17 +7,26 @@ public sealed partial class ContentTests
 {
     private const string TextFile = "texts/Ostrel_texts.tsv";
 
+    private static List<string[]> TextRows =>
+        [.. App.Current.Resources.ReadText(TextFile).TrimEnd('\n').Split('\n').Skip(1).Select(line => line.Split('\t'))];
+
     [Fact]
-    public void TheTextTableIsComplete()
+    public void EveryTextIsThereOnceInEveryLanguageAndCanBeShown()
     {
-        var rows =
-            App.Current.Resources.ReadText(TextFile).TrimEnd('\n').Split('\n').Skip(1).Select(line => line.Split('\t')).ToList();
-        Assert.Contains("en-US", rows[0]);
+        var rows = TextRows;
+        var header = rows[0];
+        Assert.Equal(["key", "en-US", "de-DE", "fr-FR", "es-ES", "it-IT", "nl-NL", "pt-PT"], header);
         foreach (var row in rows)
         {
             var entry = In(TextFile, row[0]);
-            entry.Need(row.Length == rows[0].Length && !row.Any(string.IsNullOrWhiteSpace), "needs a text in every column");
-            foreach (var inset in row.SelectMany(cell => GlobalInset().Matches(cell)))
+            entry.Need(row.Length == header.Length && !row.Any(string.IsNullOrWhiteSpace), "needs a text in every column");
+            foreach (var (locale, text) in header.Zip(row).Skip(1))
+            {
+                entry.Need(MarkUpOf(text).SequenceEqual(MarkUpOf(row[1])), $"has other mark-up or numbers in {locale}");
+                entry.Need(text.All(IsInTheFont), $"has a character in {locale} that the font lacks");
+            }
+
+            foreach (var inset in row.Skip(1).Take(1).SelectMany(text => GlobalInset().Matches(text)))
             {
                 entry.Find(content.Globals, inset.Groups[1].Value, "global");
             }
@@ -28,7 +37,15 @@ public sealed partial class ContentTests
             In(TextFile, key).Fail("is there twice");
         }
 
-        foreach (var key in TextKeysOfTheContent().Except(rows.Select(row => row[0])))
+        AssertNoFaults();
+    }
+
+    [Fact]
+    public void EveryKeyThatTheContentOrTheCodeNamesHasAText()
+    {
+        var keysOfTheCode = TextKeysInSource.Find().ToList();
+        Assert.Contains("paused", keysOfTheCode);
+        foreach (var key in TextKeysOfTheContent().Concat(keysOfTheCode).Except(TextRows.Select(row => row[0])))
         {
             In(TextFile, key).Fail("is missing");
         }
@@ -56,6 +73,14 @@ public sealed partial class ContentTests
 
     [GeneratedRegex(@"\{G\|([^:}]*)")]
     private static partial Regex GlobalInset();
+
+    [GeneratedRegex(@"\{[^}]*\}|<[^>]*>|[{}<>]|\d+")]
+    private static partial Regex MarkUp();
+
+    private static IEnumerable<string> MarkUpOf(string text) => MarkUp().Matches(text).Select(match => match.Value).Order();
+
+    private static bool IsInTheFont(char character) =>
+        App.Current.Get<Fonts>().Face(isBold: false).Has(character) && App.Current.Get<Fonts>().Face(isBold: true).Has(character);
 
     private static string StatKey(List<ItemStatDefinition> stats, List<KeyValue> properties) =>
         properties.GetValue(PROPERTY_MODIFIER_DESCRIPTION) ?? stats.FirstOrDefault()?.name ?? "(a stat to show)";

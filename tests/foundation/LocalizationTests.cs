@@ -19,4 +19,16 @@ public sealed class LocalizationTests
         Assert.Equal(culture, Localization.Culture.Name);
         Assert.Equal("MISSING: short", Localization.Get("short"));
     }
+
+    [Theory]
+    [InlineData("en-GB", "1,234.5")]
+    [InlineData("de-AT", "1.234,5")]
+    [InlineData("fr", "1\u00A0234,5")]
+    [InlineData("tr-TR", "1,234.5")]
+    public void NumbersAreWrittenAsInTheChosenLanguage(string system, string written)
+    {
+        using var app = TestApp.Create(options => options with { SystemLanguage = system });
+
+        Assert.Equal(written, UIHelpers.ToCultureString(1234.5f, "N1"));
+    }
 }

@@ -26,6 +26,8 @@ internal sealed class FontFace : IDisposable
     /// <summary>How far every stroke is grown outwards, which also rounds its corners.</summary>
     public float Thickening { get; }
 
+    public bool Has(char character) => font.ContainsGlyph(character);
+
     public float Advance(char character)
     {
         if (!advances.TryGetValue(character, out var advance))
