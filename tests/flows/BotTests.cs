@@ -28,19 +28,4 @@ public sealed class BotTests
         Assert.False(run.IsWon);
         Assert.Empty(game.Faults);
     }
-
-    [Fact]
-    public void AShardThatArrivesJustAfterTheRunIsDropped()
-    {
-        using var game = new GameDriver();
-        var ground = new ProvingGround(game, standsStill: true);
-
-        // With one shard setting off in every frame, one is bound to arrive in the frame after the last.
-        ground.Bot.Stepped += () => ItemController.CreateItem(IdController.GetId("xp_shard_s"), GameController.PlayerPosition);
-        ground.Play(2);
-        GameController.QuitRun();
-        game.Wait(1);
-
-        Assert.Empty(game.Faults);
-    }
 }

@@ -18,12 +18,6 @@ public sealed partial class GameController
 
     public static void CollectItems(IReadOnlyList<int> ids)
     {
-        // A run's items outlive it by a frame, in which one that is in flight may still arrive.
-        if (Run.HasEnded)
-        {
-            return;
-        }
-
         foreach (var id in ids)
         {
             var isBossLoot = LastBossSpawnsList.Remove(id);
