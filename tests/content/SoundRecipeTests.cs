@@ -13,11 +13,11 @@ public sealed class SoundRecipeTests
             Assert.All(file.clips, entry =>
             {
                 var clip = library.Find(file.prefix + entry.Key + (entry.Value.variations.Length > 0 ? "_var1" : ""))!;
-                var samples = clip.Samples;
+                var samples = Array.ConvertAll(clip.Samples, sample => sample / AudioClip.FullScale);
                 Assert.Equal(file.loudness, Loudness.Measure(samples, clip.Channels), 1.5f);
                 Assert.InRange(samples.Max(MathF.Abs), 0.02f, 0.96f);
                 Assert.Equal(entry.Value.loop ? samples[0] : 0, samples[^clip.Channels], 0.03f);
-                Assert.Equal(samples, library.Find(clip.Name)!.Samples);
+                Assert.Equal(clip.Samples, library.Find(clip.Name)!.Samples);
             });
         }
     }

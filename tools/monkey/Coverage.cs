@@ -23,11 +23,17 @@ internal sealed class Coverage
     public void Count(string happening) => events[happening] = events.GetValueOrDefault(happening) + 1;
 
     /// <summary>Call it for each newly started app.</summary>
-    public void WatchWindows()
+    public void WatchApp()
     {
         var seen = new HashSet<UIWindow>();
         UIController.CurrentModalView.WhereNotNull().Where(seen.Add)
             .Subscribe(window => windows[window.Name] = windows.GetValueOrDefault(window.Name) + 1);
+        Observable.EveryUpdate()
+            .Where(_ => !GameController.IsPlaying)
+            .Select(_ => GameController.Inventory.items.Count(item => item.type == Definitions.TYPE_PERK))
+            .Pairwise()
+            .Where(perks => perks.Current > perks.Previous)
+            .Subscribe(_ => Count("perk bought"));
     }
 
     /// <summary>Call it after each frame.</summary>

@@ -130,6 +130,7 @@ internal sealed partial class Monkey
         "MessageBox/Button1" when mood != Mood.Restless && SavegameController.CurrentSavegame is not null => 0.003,
         "/Start" or "/LevelCard" or "AdPlaceholder/AdClose" => 0.03,
         "MergeItems/Merge" or "MergeItems/Card" or "/OpenMerge" or "/Claim" or "Upgrade/RerollGems" => 2,
+        "/Perk" or "BuffPerkConfirmation/Buy" or "ResurrectionCurrency/ReviveGems" => 1,
         _ => 0.05 + 1.0 / (1 + tapsByKind.GetValueOrDefault(kind)),
     };
 

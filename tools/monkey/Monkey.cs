@@ -69,11 +69,12 @@ internal sealed partial class Monkey(GameDriver game, int seed)
     private void AwaitStart()
     {
         (watchdog, lastWatch) = (new Watchdog(game), played);
-        Coverage.WatchWindows();
         if (!game.WaitFor(() => UIController.CurrentState != UIController.UIState.INIT, LongestStart))
         {
             throw new DriverException("no way on: the game does not start");
         }
+
+        Coverage.WatchApp();
     }
 
     private void Note(string action)

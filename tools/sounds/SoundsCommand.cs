@@ -41,7 +41,7 @@ internal static class SoundsCommand
         writer.Write(dataLength);
         foreach (var sample in clip.Samples)
         {
-            writer.Write((short)(sample * short.MaxValue));
+            writer.Write(sample);
         }
     }
 }

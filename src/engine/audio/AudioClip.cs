@@ -7,7 +7,10 @@ namespace Ostrel.Engine;
 /// <param name="load">Makes the samples at <see cref="Mixer.SampleRate"/>. Runs once, on any thread.</param>
 public sealed class AudioClip(string name, float length, int channels, Func<float[]> load)
 {
-    private readonly Lazy<float[]> samples = new(load);
+    /// <summary>The sample value that stands for 1.</summary>
+    public const float FullScale = 32768;
+
+    private readonly Lazy<short[]> samples = new(() => Quantise(load()));
     private Task? loading;
 
     public string Name { get; } = name;
@@ -16,9 +19,12 @@ public sealed class AudioClip(string name, float length, int channels, Func<floa
 
     public int Channels { get; } = channels;
 
-    /// <summary>The samples, made on this thread if they are not there yet.</summary>
-    public float[] Samples => samples.Value;
+    /// <summary>The samples, made on this thread if they are not there yet. 16 bits halve the memory of the music.</summary>
+    public short[] Samples => samples.Value;
 
     /// <summary>Whether <see cref="Samples"/> would answer at once. If not, they are being made in the background.</summary>
     internal bool PollSamples() => samples.IsValueCreated || (loading ??= Task.Run(() => Samples)).IsCompleted;
+
+    private static short[] Quantise(float[] samples) =>
+        Array.ConvertAll(samples, sample => (short)Math.Clamp(MathF.Round(sample * FullScale), short.MinValue, short.MaxValue));
 }

@@ -106,6 +106,7 @@ internal sealed class Voice
             at += pitch;
         }
 
-        Vector2 Frame(int index) => new(samples[index * channels], samples[index * channels + channels - 1]);
+        Vector2 Frame(int index) =>
+            new Vector2(samples[index * channels], samples[index * channels + channels - 1]) * (1 / AudioClip.FullScale);
     }
 }
