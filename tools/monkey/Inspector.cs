@@ -16,7 +16,8 @@ internal sealed partial class Inspector(GameDriver game)
         .. GameController.Inventory.currencies.Values
             .Where(each => each is { amount: not 0, name: not (Definitions.CURRENCY_ENERGY or Definitions.CURRENCY_XP) })
             .Select(each => $"{each.amount} {each.name}"),
-        .. Equipment().CountBy(item => $"{item.name} of rarity {item.rarity}, level {item.level}").Select(each => $"{each.Value} {each.Key}"),
+        .. Equipment().CountBy(item => $"{item.name} of rarity {item.rarity}, level {item.level}")
+            .Select(each => $"{each.Value} {each.Key}"),
         $"{DataController.GetMaxLevelIndex() + 1} levels won",
     ];
 
@@ -46,7 +47,7 @@ internal sealed partial class Inspector(GameDriver game)
         foreach (var entity in game.App.World.Select(Placed))
         {
             var place = entity.Get<Transform2D>();
-            fault ??= float.IsFinite(place.WorldPosition.LengthSquared() + place.Size) ? null : $"NaN in the place of {entity.Handle}";
+            fault ??= float.IsFinite(place.WorldPosition.LengthSquared() + place.Size) ? null : $"NaN in {entity.Handle}";
         }
 
         foreach (var entity in game.App.World.Select(Living))
@@ -63,7 +64,8 @@ internal sealed partial class Inspector(GameDriver game)
         game.App.Draw(picture);
         foreach (ref readonly var quad in picture.Quads)
         {
-            if (!float.IsFinite((quad.A.Position + quad.B.Position + quad.C.Position + quad.D.Position + quad.A.Uv).LengthSquared()))
+            var sum = quad.A.Position + quad.B.Position + quad.C.Position + quad.D.Position + quad.A.Uv;
+            if (!float.IsFinite(sum.X + sum.Y))
             {
                 return $"NaN in the picture: {quad}";
             }
@@ -75,7 +77,8 @@ internal sealed partial class Inspector(GameDriver game)
     private string? FindInTexts() => game.App.Canvas.VisibleElements().Select(element => element switch
     {
         Label label when BrokenText().IsMatch(label.Text) => $"broken text: \"{label.Text}\"",
-        _ when !float.IsFinite(element.Alpha + element.Position.LengthSquared() + element.Scale.LengthSquared()) => $"NaN in {element}",
+        _ when !float.IsFinite(element.Alpha + element.Position.LengthSquared() + element.Scale.LengthSquared()) =>
+            $"NaN in {element}",
         _ => null,
     }).FirstOrDefault(fault => fault is not null);
 }

@@ -39,7 +39,8 @@ internal static class MemoryCommand
             // The driver's own log would count as a leak.
             faults.AddRange(game.Faults);
             game.Logged.Clear();
-            Console.WriteLine($"run {run + 1,2}: level {level,2}  heap {GC.GetTotalMemory(forceFullCollection: true) / Megabyte:F2} MB  "
+            var heap = GC.GetTotalMemory(forceFullCollection: true) / Megabyte;
+            Console.WriteLine($"run {run + 1,2}: level {level,2}  heap {heap:F2} MB  "
                 + $"scene objects {game.App.Scene.Root.FindAll<SceneObject>().Count()}");
         }
 

@@ -7,7 +7,7 @@ internal sealed partial class Monkey
 
     private Pointer Pointer => game.App.Pointer;
 
-    /// <summary>The control's name, after that of its window or sheet. The numbered steps of the evolve tree count as one.</summary>
+    /// <summary>The control's name, after that of its window or sheet. The evolve tree's steps count as one.</summary>
     private static string KindOf(Control control) =>
         ((Element?)control.FindInAncestors<UIWindow>() ?? control.FindInAncestors<SystemSheet>()) is { } owner
             ? $"{owner.Name}/{control.Name}"

@@ -108,13 +108,14 @@ internal sealed partial class Monkey
             Restart(closedFor: TimeSpan.FromHours(1));
         }
 
-        string[] waysOn = ["Claim", "Continue", "Close", "Back", ViewFight.IsUnlocked(level.Index) ? "Start" : "PreviousLevel", "TabFight"];
+        var onFightTab = ViewFight.IsUnlocked(level.Index) ? "Start" : "PreviousLevel";
+        string[] waysOn = ["Claim", "Continue", "Close", "Back", onFightTab, "TabFight"];
         var controls = game.TappableControls().ToList();
         Tap(waysOn.SelectMany(name => controls.Where(control => control.Name == name)).FirstOrDefault() ?? PickControl());
         Wait(0.5f);
     }
 
-    /// <summary>One of the controls in reach, the more likely the less its kind has been tapped; null when there is none.</summary>
+    /// <summary>A control in reach, the more likely the less its kind has been tapped; null when there is none.</summary>
     private Control? PickControl()
     {
         var kinds = game.TappableControls()

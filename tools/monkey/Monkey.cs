@@ -31,7 +31,7 @@ internal sealed partial class Monkey(GameDriver game, int seed)
 
     public bool NeverRestarts { get; init; }
 
-    /// <summary>Starts from the home screen of a new player. After a fault it goes on with a restart, as a player would.</summary>
+    /// <summary>Starts from a new player's home screen. After a fault it goes on with a restart, as a player would.</summary>
     public void Play(float seconds)
     {
         Persona.Assume(game, seed);
@@ -62,7 +62,7 @@ internal sealed partial class Monkey(GameDriver game, int seed)
         catch (Exception exception)
         {
             var fault = exception is DriverException ? exception.Message : exception.ToString();
-            Faults.Add($"{fault}\n  at {TimeSpan.FromSeconds(played):hh\\:mm\\:ss}, after:\n    {string.Join("\n    ", lastActions)}");
+            Faults.Add($"{fault}\n  at {played:F2} s, after:\n    {string.Join("\n    ", lastActions)}");
         }
     }
 
@@ -80,7 +80,9 @@ internal sealed partial class Monkey(GameDriver game, int seed)
     private void Note(string action)
     {
         var place = UIController.CurrentModalView.Value?.Name ?? $"{GameController.CurrentGameState.Value}";
-        var second = GameController.IsPlaying ? $", level {LevelController.LevelNumber} at {GameController.RunSeconds.Value}" : "";
+        var second = GameController.IsPlaying
+            ? $", level {LevelController.LevelNumber} at {GameController.RunSeconds.Value}"
+            : "";
         var line = $"{played,7:F2} [{place}{second}] {action}";
         Trace?.Invoke(line);
         lastActions.Enqueue(line);

@@ -22,8 +22,8 @@ internal static class MonkeyCommand
                 return monkey;
             });
             Coverage.Print([.. seeds.Select(each => each.Result?.Coverage).OfType<Coverage>()]);
-            return SeedBatch.ReportFaults(
-                seeds.SelectMany(each => each.Faults.Concat(each.Result?.Faults ?? []).Select(fault => $"seed {each.Seed}: {fault}")));
+            return SeedBatch.ReportFaults(seeds.SelectMany(each =>
+                each.Faults.Concat(each.Result?.Faults ?? []).Select(fault => $"seed {each.Seed}: {fault}")));
         });
         return command;
     }

@@ -62,10 +62,12 @@ internal sealed class Watchdog
         GameController.IsPlaying && GameController.IsPaused ? null : GameController.IsPlaying && condition();
 
     private static bool HasStaleCounter() => Definitions.PermanentCurrencies.Any(currency =>
-        GameController.GetCurrencyProperty(currency) is { } counter && counter.Value != GameController.Inventory.GetBalance(currency));
+        GameController.GetCurrencyProperty(currency) is { } counter
+        && counter.Value != GameController.Inventory.GetBalance(currency));
 
     private bool HasLeftovers() =>
-        game.App.World.TryGetFirst(Query.All.With<Transform2D>(), out _) || GameController.Inventory.items.Exists(item => item.transient);
+        game.App.World.TryGetFirst(Query.All.With<Transform2D>(), out _)
+        || GameController.Inventory.items.Exists(item => item.transient);
 
     private bool HasWindowStayed()
     {

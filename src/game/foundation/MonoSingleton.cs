@@ -7,7 +7,8 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
     /// The registered instance, if it is still alive. Asking never creates one. While the app quits, a destroyed one still
     /// answers: a blank one made for some late teardown hook would save its emptiness over the player's data.
     /// </summary>
-    public static T? Existing => m_Instance is { } instance && (!instance.IsDestroyed || App.Current.IsQuitting) ? instance : null;
+    public static T? Existing =>
+        m_Instance is { } instance && (!instance.IsDestroyed || App.Current.IsQuitting) ? instance : null;
 
     private static ref T? m_Instance => ref Singleton<Registration>.Instance.Value;
 
