@@ -15,6 +15,8 @@ internal sealed class Archetype(ComponentSet set, int chunkCapacity)
 
     public Chunk this[int index] => chunks[index];
 
+    public void DropEmptyChunks() => chunks.RemoveRange(ChunkCount, chunks.Count - ChunkCount);
+
     /// <summary>Takes the next free row, whose content is stale until the caller fills it.</summary>
     public EntityRef Append(Entity entity)
     {

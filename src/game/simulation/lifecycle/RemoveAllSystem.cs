@@ -14,6 +14,7 @@ public sealed class RemoveAllSystem(World world) : IEntitySystem
         {
             world.Run(new RemoveAllJob(commands));
             commands.Playback();
+            world.TrimExcess();
             GameController.RemoveAllEntities = false;
         }
     }
