@@ -61,8 +61,16 @@ public sealed class HastyInputTests : IDisposable
     [Fact]
     public void LootAtTheHerosFeetIsNotCollectedAfterQuitting()
     {
-        ItemController.SpawnLoot([new LootSpawn { LootTableId = IdController.GetId("loot_finish") }]);
-        game.Step(2);
+        var far = new Vector3(5, 0, 0);
+        ItemController.SpawnLoot([new LootSpawn { LootTableId = IdController.GetId("loot_finish"), WorldPosition = far }]);
+        game.Tap("PauseOverview/Continue");
+        game.Wait(1);
+        Assert.True(game.App.World.TryGetFirst(Query.All.With<Item, Transform2D>(), out var item));
+        item.Get<Transform2D>().Position = GameController.PlayerPosition;
+
+        // Without a flight to make first, it would be collected in the very next frame.
+        game.App.World.Remove(item.Handle, ComponentSet.Of<CollectionMovement>());
+
         GameController.QuitRun();
         game.Step(2);
 
