@@ -7,6 +7,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        NativeHeap.ReturnLargeBlocks();
         var dataFolder = new Option<string>("--data-dir")
         {
             Description = "Where saves and preferences are kept",

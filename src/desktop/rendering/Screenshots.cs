@@ -22,6 +22,9 @@ public sealed class Screenshots : IDisposable
         renderer.Render(drawList, screen);
         device.SetRenderTarget(null);
 
+        // The device frees what has been disposed only when a frame is presented.
+        device.Present();
+
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         using var file = File.Create(path);
         target.SaveAsPng(file, target.Width, target.Height);

@@ -21,6 +21,9 @@ public sealed record LoadedArt(IReadOnlyList<SpriteSheet> Sheets, IReadOnlyList<
 /// <summary>Makes sprite sheets of the art folder. It needs no app, so it can run on a thread behind a progress bar.</summary>
 public static class ArtLoader
 {
+    /// <summary>The one folder whose pictures are shown at very different sizes.</summary>
+    private const string IconAtlas = "icons";
+
     /// <summary>Bakes whatever the cache lacks. A page's pixels are not read until it is drawn.</summary>
     /// <param name="progress">Goes from 0 to 1, on worker threads. It is not called when the cache is warm.</param>
     public static LoadedArt Load(string contentFolder, string cacheFolder, Action<float>? progress = null)
@@ -35,7 +38,10 @@ public static class ArtLoader
     private static IEnumerable<SpriteSheet> SheetsOf(Atlas atlas, ArtBaker baker)
     {
         var pages = atlas.Index.Pages
-            .Select((page, i) => new Texture(page.Width, page.Height, () => baker.ReadPage(atlas, i)))
+            .Select((page, i) => new Texture(page.Width, page.Height, () => baker.ReadPage(atlas, i))
+            {
+                Mipmapped = atlas.Name == IconAtlas,
+            })
             .ToArray();
         return atlas.Index.Sheets.Select(sheet =>
             new SpriteSheet(sheet.Name, [.. sheet.Cells.Select(cell => SpriteOf(sheet, cell, pages[cell.Page]))]));
