@@ -115,11 +115,16 @@ public sealed class ViewDailyRewards() : DailyView(HomeScreen.View.DAILY_REWARDS
         Debug.LogError($"UNCLAIMED: {hasUnclaimed}");
         if (!hasUnclaimed)
         {
-            Observable.Timer(TimeSpan.FromSeconds(1)).Where(_ => ActiveInHierarchy).Subscribe(_ =>
-            {
-                Debug.LogError("RESTORE MAIN");
-                UIController.HomeScreen.RestoreMainView();
-            }).AddTo(this);
+            Delay.By(1, LeaveIfStillShown).AddTo(this);
+        }
+    }
+
+    private void LeaveIfStillShown()
+    {
+        if (ActiveInHierarchy)
+        {
+            Debug.LogError("RESTORE MAIN");
+            UIController.HomeScreen.RestoreMainView();
         }
     }
 }
