@@ -8,6 +8,7 @@ return new RootCommand("Development tools for Ostrel")
     BenchCommand.Create(),
     CampaignCommand.Create(),
     GalleryCommand.Create(),
+    KillCommand.Create(),
     MemoryCommand.Create(),
     MonkeyCommand.Create(),
     ScriptCommand.Create(),
