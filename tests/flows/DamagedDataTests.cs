@@ -100,6 +100,32 @@ public sealed class DamagedDataTests : IDisposable
         Assert.NotNull(SavegameController.CurrentSavegame);
     }
 
+    [Theory]
+    [InlineData("inventory_items", "[{'name':'x','stats':[{'value':1}]}]", "ItemStatDefinition has no \"name\"")]
+    [InlineData("inventory_items", "[{'name':'x','properties':[{'value':'1'}]}]", "KeyValue has no \"name\"")]
+    [InlineData("globals", "[{'name':'max_rarity','value':'4'},{'value':'1'}]", "Global has no \"name\"")]
+    public void AnEconomyThatBreaksARuleStopsStartUpWithItsOwnMessage(string document, string json, string message)
+    {
+        RestartWith("settings.json", """{"remoteConfigFolder": "overrides"}"""u8.ToArray());
+        game.Until("TabFight");
+        GiveSavedGold();
+        game.Logged.Clear();
+
+        RestartWith($"overrides/{document}.json", Encoding.UTF8.GetBytes(json.Replace('\'', '"')));
+        game.Until("MessageBox");
+        game.Wait(1);
+
+        Assert.Contains(message, game.TextOf("Message"));
+        Assert.False(game.IsVisible("TabFight"));
+        var errors = game.Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message).ToList();
+        Assert.Equal(message, errors[0]);
+        Assert.StartsWith($"START-UP FAILED: System.IO.InvalidDataException: {message}", Assert.Single(errors[1..]));
+
+        File.Delete(PathOf($"overrides/{document}.json"));
+        game.Restart();
+        Assert.True(game.WaitFor(() => GameController.Gold.Value == SavedGold, 5));
+    }
+
     [Fact]
     public void AFailingWriteIsReportedOnceAndMadeUpFor()
     {

@@ -91,6 +91,13 @@ public sealed class InventoryTests : IDisposable
                 """,
             ["purchase_history"] = "{'purchases':[{'name':'x','date_ticks':630000000000000001,'expires_at_ticks':0}]}",
             ["la_mano_de_dios"] = "{'dropCounters':[{'loot_table_name':'t','index':1,'rolls_until_drop':3}]}",
+            ["player_progression_buffs"] = """
+                {'purchases':[{'name':'purchase_player_progression_buff_2_0','group':'','unique':true,'daily_unique':false,
+                'costs':[{'name':'gold','amount':70,'level_factor':0,'level_exponent':1,'round_to':10}],
+                'rewards':[{'name':'player_progression_buff_3','amount':1,'level':2,'rarity':0}],
+                'requirements':[{'type':'player_level','reference':'2'}],'charges':0,'seconds_to_recharge':0,
+                'recharge_daily':false,'group_shares_charges':false,'save_in_history':true}]}
+                """,
         }.ToDictionary(entry => entry.Key, entry => Quoted(entry.Value).ReplaceLineEndings(""));
         game.Start();
         Overwrite(stored);

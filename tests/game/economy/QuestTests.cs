@@ -77,7 +77,9 @@ public sealed class QuestTests : IDisposable
         game.Restart(TimeSpan.FromHours(11));
         Assert.False(QuestController.AreOpenQuestsAvailable());
         var stored = System.Text.Encoding.UTF8.GetString(Convert.FromBase64String(PersistenceManager.Get("qz_dq")));
+        Assert.StartsWith(Quoted("{'LastQuestDay':"), stored);
         Assert.Contains(Quoted("'Progress':[{'Requirement':4,'Progress':{'x':20,'y':20,'z':1}},"), stored);
+        Assert.Equal(Time.Now.Date, new DateTime(Json.Deserialize<SaveQuests>(stored).LastQuestDay).Date);
 
         game.Restart(TimeSpan.FromHours(1));
         Assert.Equal(new(0, 20), QuestController.GetProgress(ENEMIES_KILLED));

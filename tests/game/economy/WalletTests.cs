@@ -61,6 +61,17 @@ public sealed class WalletTests : IDisposable
         Assert.Equal((level, progress), (GameController.MetaXPLevel.Value, GameController.MetaXPProgress.Value));
     }
 
+    [Fact]
+    public void BelowTheFirstThresholdProgressCountsFromZero()
+    {
+        game.Start();
+        GameController._metaXPMax = [40, 100];
+
+        GameController.ChangeFunds("metaXP", 10);
+
+        Assert.Equal((0, 0.25f), (GameController.MetaXPLevel.Value, GameController.MetaXPProgress.Value));
+    }
+
     [Theory]
     [InlineData(GameController.GameState.HOME, 0)]
     [InlineData(GameController.GameState.GAME, 0.25f)]
