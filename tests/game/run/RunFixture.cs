@@ -10,7 +10,7 @@ public sealed class RunFixture : IDisposable
     {
         ["config/ids"] = """
             ["hero", "fence", "crate", "ogre", "sword", "sword_1", "shard", "coin", "gem", "ghost_bolt", "portal_blast",
-             "zyphel_ghost_explosion", "boss_placement"]
+             "zyphel_ghost_explosion", "boss_placement", "prize"]
             """,
         ["config/currencies"] = """
             [{"name": "xp", "transient": true}, {"name": "gold"}, {"name": "gems"}, {"name": "metaXP"},
