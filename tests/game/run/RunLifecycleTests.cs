@@ -103,6 +103,22 @@ public class RunLifecycleTests
         Assert.Equal(-1, DataController.GetMaxLevelIndex());
     }
 
+    [Fact]
+    public void AMetaLevelReachedInALostRunIsShownBeforeTheHomeScreen()
+    {
+        using var game = new RunFixture();
+        game.Start(level: 1);
+        AddMetaXP(1000);
+        StatsController.KillPlayer();
+
+        game.CloseWhenOpen<RunResultsWindow>();
+
+        Assert.IsType<LevelUpWindow>(Window);
+        Assert.Equal(UIController.UIState.INGAME, UIController.CurrentState);
+        game.CloseWhenOpen<LevelUpWindow>();
+        Assert.Equal(UIController.UIState.HOME_SCREEN, UIController.CurrentState);
+    }
+
     [Theory]
     [InlineData(BossState.WARNING)]
     [InlineData(BossState.PREPARE)]
