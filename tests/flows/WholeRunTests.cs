@@ -56,7 +56,9 @@ public sealed class WholeRunTests : IDisposable
     [InlineData(Ending.Quit)]
     public void ALostRunPaysItsGoldAndAQuitOneDoesNot(Ending ending)
     {
-        var (gold, gems) = (Balance("gold"), Balance("gems"));
+        var (gold, gems, score) = (Balance("gold"), Balance("gems"), DataController.GetCurrentScore());
+        var kills = 0;
+        using var killWatch = StatsController.Kills.Where(count => count > 0).Subscribe(count => kills = count);
         run.Start();
         run.PlayUntil(() => RunSeconds.Value == 25);
         Collect("gold_coin");
@@ -64,6 +66,7 @@ public sealed class WholeRunTests : IDisposable
 
         End(ending);
 
+        Assert.Equal(score + kills + GoldTransient.Value, DataController.GetCurrentScore());
         Assert.Equal(gold + (ending == Ending.Loss ? GoldTransient.Value : 0), Balance("gold"));
         Assert.True(Balance("gems") > gems);
         Assert.Equal(ending == Ending.Loss ? 1 : 0, run.Shown.OfType<RunResultsWindow>().Count());

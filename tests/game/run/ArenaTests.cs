@@ -28,6 +28,14 @@ public class ArenaTests
         Assert.Equal(exists, TileSet.Load(id) is not null);
     }
 
+    [Theory]
+    [InlineData(16, 32, 9, -20, 8, -16)]
+    [InlineData(16, 32, -3, 15, -3, 15)]
+    [InlineData(16, 32, float.NaN, float.NaN, 8, 16)]
+    [InlineData(0, 32, 500, float.NegativeInfinity, 500, -16)]
+    public void TheLevelHoldsPositionsOnItsBoundedAxes(float width, float depth, float x, float z, float heldX, float heldZ) =>
+        Assert.Equal(new Vector3(heldX, 1, heldZ), LevelController.Clamp(width, depth, x, 1, z));
+
     [Fact]
     public void EachCellOfTheCrateGridGetsOneChance()
     {

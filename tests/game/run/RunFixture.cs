@@ -10,7 +10,7 @@ public sealed class RunFixture : IDisposable
     {
         ["config/ids"] = """
             ["hero", "fence", "crate", "ogre", "sword", "sword_1", "shard", "coin", "gem", "ghost_bolt", "portal_blast",
-             "zyphel_ghost_explosion", "boss_placement"]
+             "zyphel_ghost_explosion", "boss_placement", "prize"]
             """,
         ["config/currencies"] = """
             [{"name": "xp", "transient": true}, {"name": "gold"}, {"name": "gems"}, {"name": "metaXP"},
@@ -25,7 +25,8 @@ public sealed class RunFixture : IDisposable
              {"name": "zyphel_ghost_explosion", "type": "helper_weapon", "sub_type": "explosion"},
              {"name": "shard", "type": "currency", "sub_type": "xp", "stats": [{"name": "amount", "value": 25}]},
              {"name": "coin", "type": "currency", "sub_type": "gold", "stats": [{"name": "amount", "value": 5}]},
-             {"name": "gem", "type": "currency", "sub_type": "gems", "stats": [{"name": "amount", "value": 2}]}]
+             {"name": "gem", "type": "currency", "sub_type": "gems", "stats": [{"name": "amount", "value": 2}]},
+             {"name": "charge", "type": "currency", "sub_type": "zyphel_spawns", "stats": [{"name": "amount", "value": 1}]}]
             """,
         ["config/virtual_purchases"] = "[]",
         ["config/loot_tables"] = """

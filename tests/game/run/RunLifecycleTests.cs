@@ -65,6 +65,27 @@ public class RunLifecycleTests
         Assert.Equal(3, game.RunUntil(() => CurrentGameState.Value == GameState.GAME), 0.1);
     }
 
+    [Theory]
+    [InlineData("prize")]
+    [InlineData("")]
+    public void OnlyAWaveThatIsBeingFinishedOffDropsTheOverridingLoot(string table)
+    {
+        using var game = new RunFixture(("finishThemLootTableOverride", table));
+        game.Start();
+        game.RunUntil(() => IsTimerLocked);
+        var wipedWave = GetFinishThemLootTableOverrideId();
+        game.CloseWhenOpen<WaveResultsWindow>();
+        game.RunUntil(() => CurrentBossState.Value == BossState.FIGHT);
+        ReportBossHitPoints([0]);
+        game.CloseWhenOpen<WaveResultsWindow>();
+        var runningWave = GetFinishThemLootTableOverrideId();
+
+        game.RunUntil(() => IsTimerLocked);
+
+        var overriding = table == "" ? -1 : IdController.GetId(table);
+        Assert.Equal((-1, -1, overriding), (wipedWave, runningWave, GetFinishThemLootTableOverrideId()));
+    }
+
     [Fact]
     public void ADeathWhileTheLastWaveEndsLosesTheRunOnce()
     {
@@ -80,6 +101,22 @@ public class RunLifecycleTests
 
         Assert.Equal((GameState.LOST, 5), (CurrentGameState.Value, Balance("gold")));
         Assert.Equal(-1, DataController.GetMaxLevelIndex());
+    }
+
+    [Fact]
+    public void AMetaLevelReachedInALostRunIsShownBeforeTheHomeScreen()
+    {
+        using var game = new RunFixture();
+        game.Start(level: 1);
+        AddMetaXP(1000);
+        StatsController.KillPlayer();
+
+        game.CloseWhenOpen<RunResultsWindow>();
+
+        Assert.IsType<LevelUpWindow>(Window);
+        Assert.Equal(UIController.UIState.INGAME, UIController.CurrentState);
+        game.CloseWhenOpen<LevelUpWindow>();
+        Assert.Equal(UIController.UIState.HOME_SCREEN, UIController.CurrentState);
     }
 
     [Theory]

@@ -13,12 +13,13 @@ public class SavegameTests
         ChangeFunds("zyphel_spawns", 3);
         Collect("coin");
         Collect("gem");
+        Collect("charge");
         game.App.Run(1.7f);
 
         game.RestartAndResume();
 
         Assert.Equal((1, 1, 5), (LevelController.CurrentLevel.Value.Index, RunSeconds.Value, GoldTransient.Value));
-        Assert.Equal((2, 3), (Balance("gems"), ZyphelSpawns.Value));
+        Assert.Equal((2, 4, 4), (Balance("gems"), Balance("zyphel_spawns"), ZyphelSpawns.Value));
         Assert.Single(GameController.Inventory.items, item => item.name == "sword_1");
         Assert.True(CanSpawnEnemies);
     }

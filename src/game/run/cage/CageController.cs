@@ -68,9 +68,9 @@ public sealed partial class CageController : MonoSingleton<CageController>
 
     /// <summary>Moves a centre just far enough for the cage to lie inside a level of that size.</summary>
     public static Vector3 ClampToLevelBounds(Vector2 levelSize, Vector3 center) => new(
-        levelSize.X == 0 ? center.X : ClampAround(center.X, 0, levelSize.X - Size.X),
+        levelSize.X == 0 ? center.X : Bounds.ClampAround(center.X, 0, levelSize.X - Size.X),
         center.Y,
-        levelSize.Y == 0 ? center.Z : ClampAround(center.Z, 0, levelSize.Y - Size.Y));
+        levelSize.Y == 0 ? center.Z : Bounds.ClampAround(center.Z, 0, levelSize.Y - Size.Y));
 
     public static Vector3 Clamp(Vector3 position) =>
         CurrentState.Value == State.OFF ? position : ClampAround(position, Center, Size);
@@ -113,10 +113,6 @@ public sealed partial class CageController : MonoSingleton<CageController>
     private static Vector3 RandomInnerOffset() =>
         new((Chance.Value - 0.5f) * InnerSize.X, 0, (Chance.Value - 0.5f) * InnerSize.Y);
 
-    private static Vector3 ClampAround(Vector3 point, Vector3 middle, Vector2 extent) =>
-        new(ClampAround(point.X, middle.X, extent.X), point.Y, ClampAround(point.Z, middle.Z, extent.Y));
-
-    /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, this turns NaN into the upper bound.</summary>
-    private static float ClampAround(float value, float middle, float extent) =>
-        float.MaxNumber(float.MinNumber(value, middle + extent / 2), middle - extent / 2);
+    private static Vector3 ClampAround(Vector3 point, Vector3 middle, Vector2 extent) => new(
+        Bounds.ClampAround(point.X, middle.X, extent.X), point.Y, Bounds.ClampAround(point.Z, middle.Z, extent.Y));
 }

@@ -35,10 +35,11 @@ public sealed partial class LevelController : MonoSingleton<LevelController>
 
     public static Vector3 Clamp(Vector3 pos) => Clamp(CurrentSize.X, CurrentSize.Y, pos.X, pos.Y, pos.Z);
 
+    /// <summary>Holds a position inside the level's bounded axes; a coordinate that is NaN becomes the upper bound.</summary>
     public static Vector3 Clamp(float levelSizeX, float levelSizeY, float posX, float posY, float posZ) => new(
-        levelSizeX > 0 ? Math.Clamp(posX, -levelSizeX / 2, levelSizeX / 2) : posX,
+        levelSizeX > 0 ? Bounds.ClampAround(posX, 0, levelSizeX) : posX,
         posY,
-        levelSizeY > 0 ? Math.Clamp(posZ, -levelSizeY / 2, levelSizeY / 2) : posZ);
+        levelSizeY > 0 ? Bounds.ClampAround(posZ, 0, levelSizeY) : posZ);
 
     /// <summary>Cuts a (left, top, right, bottom) rectangle down to the part that lies inside a level of that size.</summary>
     public static Vector4 TrimCameraRectToLevel(Vector4 cameraRect, Vector2 size)
