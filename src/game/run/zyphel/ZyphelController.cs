@@ -131,8 +131,10 @@ public sealed class ZyphelController : MonoSingleton<ZyphelController>
         Portal.RestoreSavegame(save.ZyphelPortal);
         (self.cooldownTimer, self.cooldownMax) = (save.CooldownTimer, save.CooldownMax);
         self.wasPortalSpawned = save.WasPortalSpawned;
-        (self.userId, self.userRank) = (save.UserId, save.UserRank);
+        (self.userId, self.userRank, self.userName) = (save.UserId, save.UserRank, save.UserName);
         self.PublishProgress();
+
+        // The name is shown as the leaderboard gives it now; the saved one only keeps the next save complete.
         ScoreController.LoadUserInfo(save.UserId, save.UserRank, (_, _, name) => ZyphelName.Value = name, ZyphelImage.OnNext);
     }
 

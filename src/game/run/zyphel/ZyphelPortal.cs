@@ -89,7 +89,7 @@ public sealed class ZyphelPortal : Component
 
     public void RestoreSavegame(SaveZyphelPortal save)
     {
-        (_zyphelTimer, _lifeTimer) = (save.ZyphelTimer, save.LifeTimer);
+        (CurrentPosition, _zyphelTimer, _lifeTimer) = (save.Position, save.ZyphelTimer, save.LifeTimer);
         if (save.IsActive)
         {
             Launch(save.Position, immediate: true);
