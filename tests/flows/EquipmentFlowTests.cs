@@ -150,6 +150,21 @@ public sealed class EquipmentFlowTests : HomeFlow
         Assert.True(IsInRun);
     }
 
+    [Fact]
+    public void AWeaponEquippedBetweenRunsIsTheMainWeaponOfTheNext()
+    {
+        foreach (var weapon in new[] { "yewbow_1", "stormhammer_1" })
+        {
+            Tap("Start");
+            Game.Wait(2);
+            Assert.Equal(IdController.GetId(weapon), WeaponController.MainWeaponId);
+
+            Tap("Pause", "PauseOverview/Home", "MessageBox/Button0");
+            Game.Until("Start");
+            Inventory.EquipItem(EquipmentStock.Add("gear_hammer"));
+        }
+    }
+
     private string? IdIn(string card) => ((EquipmentCard)Game.Find(card)!).ItemId;
 
     private void TapCardOf(params InventoryItem[] items) =>

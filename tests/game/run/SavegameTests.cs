@@ -47,6 +47,25 @@ public class SavegameTests
     }
 
     [Fact]
+    public void LosingTheFocusAgainWithinATenthOfASecondWritesNothing()
+    {
+        using var game = new RunFixture();
+        game.Start(level: 1);
+        game.App.Run(1);
+
+        var saves = new List<int>();
+        foreach (var pause in new[] { 0.05f, 0.1f, 0 })
+        {
+            game.App.App.SetFocus(false);
+            game.App.App.SetFocus(true);
+            saves.Add(game.App.Logged.Count(entry => entry.Message == "SAV: SAVE GAME!"));
+            game.App.Run(pause);
+        }
+
+        Assert.Equal([1, 1, 2], saves);
+    }
+
+    [Fact]
     public void OnlyLivingEnemiesAreSaved()
     {
         using var game = new RunFixture();
