@@ -7,14 +7,13 @@ public sealed class LevelFader : Component, IWorldDrawable
     private const float FRAME_DELAY = 0.033f;
     private const int Columns = 6;
 
-    private readonly SerialDisposable _fade = new();
-
     /// <summary>0 covers the level and the last cell is clear.</summary>
     public int Cell { get; private set; }
 
     public bool IsShown { get; private set; }
 
-    public void Fade(bool fadeIn) => _fade.Disposable = StartRoutine(Play(fadeIn));
+    /// <summary>A fade that another one interrupts goes on as well, so the one that ends last leaves its cell.</summary>
+    public void Fade(bool fadeIn) => StartRoutine(Play(fadeIn));
 
     public void Draw(SpriteQueue queue)
     {
