@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Ostrel.Tools;
 
-/// <summary>Times a huge inventory, the simulation on large hordes and the busiest fight, in milliseconds a frame.</summary>
+/// <summary>Times a huge inventory, a volume drag, the simulation on large hordes and the busiest fight, in milliseconds a frame.</summary>
 public static class BenchCommand
 {
     private const int WarmUpFrames = 600;
@@ -28,6 +28,7 @@ public static class BenchCommand
     {
         // First, while the code is as cold as a player finds it.
         MeasureHoard();
+        MeasureSliderDrag();
 
         var (piled, allPairs, bytesPerFrame) = MeasurePile(workers);
         var (large, drawList) = MeasureBattle(20000, workers);
@@ -57,6 +58,18 @@ public static class BenchCommand
             Print($"inventory_{action}_median_ms", times[times.Length / 2]);
             Print($"inventory_{action}_worst_ms", times[^1]);
         }
+    }
+
+    private static void MeasureSliderDrag()
+    {
+        using var drag = new SliderDrag();
+        var (times, changes) = drag.Drag();
+        Print("slider_saves", changes);
+        Print("slider_median_ms", times[times.Length / 2]);
+        Print("slider_p99_ms", times[times.Length * 99 / 100]);
+        Print("slider_worst_ms", times[^1]);
+        var writes = drag.WriteTimes(YardstickRuns);
+        Print("slider_write_on_frame_median_ms", writes[writes.Length / 2]);
     }
 
     private static (double Frame, double DrawList) MeasureBattle(int followers, int workers)
