@@ -112,6 +112,47 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Contains("new", File.ReadAllText(file));
     }
 
+    [Theory]
+    [InlineData("half a temporary file", "old")]
+    [InlineData("a whole temporary file", "old")]
+    [InlineData("a renamed file", "new")]
+    public void AWriteCutShortAtAnyStepLeavesTheOldStateOrTheNew(string leftOver, string expected)
+    {
+        var file = Path.Combine(app.App.DataFolder, "preferences.json");
+        Save("old");
+        var old = File.ReadAllBytes(file);
+        Save("new");
+        var written = File.ReadAllBytes(file);
+        app.Restart();
+
+        // What a crash at that step leaves on the disk.
+        File.WriteAllBytes(file, leftOver == "a renamed file" ? written : old);
+        if (leftOver != "a renamed file")
+        {
+            File.WriteAllBytes(file + ".tmp", leftOver == "a whole temporary file" ? written : written[..(written.Length / 2)]);
+        }
+
+        app.Restart();
+        Assert.Equal(expected, LoadLocally());
+        Save("later");
+        app.Restart();
+        Assert.Equal("later", LoadLocally());
+    }
+
+    [Fact]
+    public void AFullDiskKeepsTheOldState()
+    {
+        var file = Path.Combine(app.App.DataFolder, "preferences.json");
+        Save("old");
+        File.CreateSymbolicLink(file + ".tmp", "/dev/full");
+        Save("new");
+        app.Step();
+        Assert.Contains(app.Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("space"));
+
+        app.Restart();
+        Assert.Equal("old", LoadLocally());
+    }
+
     [Fact]
     public void SavingDoesNotWaitForABusyDiskAndQuittingDoes()
     {
@@ -143,6 +184,13 @@ public sealed class SaveStoreTests : IDisposable
         app.App.Preferences.SetString("game", localText);
         app.App.Preferences.SetString("total_time_played", $"{localHours * TimeSpan.TicksPerHour}");
         (cloud.Text, cloud.Played) = (cloudText, TimeSpan.FromHours(cloudHours));
+    }
+
+    private string LoadLocally()
+    {
+        PersistenceManager.Load();
+        app.Step();
+        return PersistenceManager.Get("k");
     }
 
     private string Load()
