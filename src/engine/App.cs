@@ -146,6 +146,9 @@ public sealed class App : IDisposable
 
         IsQuitting = true;
         MakeCurrent();
+
+        // The mouse can play in a window that has lost the keyboard, so what happened since the last loss must be saved too.
+        HasFocus = true;
         SetFocus(false);
         quitting.OnNext(Unit.Default);
         Scene.Clear();

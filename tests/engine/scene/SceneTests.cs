@@ -89,9 +89,12 @@ public sealed class SceneTests : IDisposable
         Assert.Throws<FormatException>(() => app.Step());
     }
 
-    [Fact]
-    public void QuittingLosesFocusBeforeAnythingIsTornDown()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void QuittingLosesFocusBeforeAnythingIsTornDown(bool hadFocus)
     {
+        app.App.SetFocus(hadFocus);
         app.App.Scene.Add(new Probe(calls));
         using var subscription = app.App.FocusChanged.Subscribe(focused => calls.Add($"focus {focused}"));
         using var quit = app.App.Quitting.Subscribe(_ => calls.Add("quit"));
