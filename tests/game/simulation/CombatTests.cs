@@ -146,6 +146,24 @@ public sealed class CombatTests : IDisposable
     }
 
     [Fact]
+    public void AHuntingEnemyCountsTheBlowsItSurvivesInItsBatchIndex()
+    {
+        var hunter = arena.AddEnemy(Dummy with { MovementType = MovementType.FOLLOW_NEAREST_ENEMY, Speed = 0.01f });
+        var (walker, weapon) = (arena.AddEnemy(Dummy), arena.AddWeapon(Blow));
+        arena.Start();
+        Arena.SpawnEnemy(hunter, At(3));
+        Arena.SpawnEnemy(walker, At(-3));
+        Arena.SpawnWeapon(weapon, At(3));
+        Arena.SpawnWeapon(weapon, At(-3));
+
+        arena.Step(3);
+
+        var counts = arena.All<Enemy>().ToDictionary(enemy => enemy.Get<Enemy>().Id, enemy => enemy.Get<Movement>().BatchIndex);
+        Assert.Equal(new Dictionary<int, int> { [hunter] = 3, [walker] = 0 }, counts);
+        Assert.All(arena.All<Enemy>(), enemy => Assert.Equal(90, enemy.HitPoints()));
+    }
+
+    [Fact]
     public void ADamageOverTimeTickIsDealtOnceHoweverManyWeaponsThereAre()
     {
         var (enemy, weapon) = (arena.AddEnemy(Dummy), arena.AddWeapon(Blow));
