@@ -20,11 +20,14 @@ public sealed class CombatTests : IDisposable
     public void AKillGoesFromTheHitThroughTheDeathClipAndTheLootToExperience()
     {
         var (enemy, weapon) = (arena.AddEnemy(Dummy), arena.AddWeapon(Deathblow));
-        arena.Start();
+
+        // Without the weapon that they release, exploding enemies release nothing.
+        arena.Start(stats: (Definitions.STAT_EXPLODING_ENEMY_CHANCE, 1));
         Arena.SpawnEnemy(enemy, At(3));
         Arena.SpawnWeapon(weapon, At(3));
 
         arena.Step();
+        Assert.Empty(WeaponController.SpawnList);
         Assert.False(arena.Only<Enemy>().Has<Lifespan>());
         Assert.Equal(Phase.HIT, arena.Only<Enemy>().Get<CellAnimationHandler>().CurrentPhase);
         Assert.Equal((1, 100), (StatsController.Kills.Value, StatsController.WeaponDamageStats[weapon]));
