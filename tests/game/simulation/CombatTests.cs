@@ -272,6 +272,11 @@ public sealed class CombatTests : IDisposable
         arena.Step();
         Assert.Equal([(22, 90), (25, 40)], arena.All<Enemy>().Select(enemy => (enemy.Position().X, enemy.HitPoints())).Order());
 
+        // The child's place relative to its parent lies on screen, but the child itself does not.
+        GameController.CurrentGameEvent = GameEvent.SMARTBOMB;
+        arena.Step();
+        Assert.Equal(2, arena.All<Lifespan>().Count(entity => entity.Has<Enemy>()));
+
         Arena.SpawnWeapon(killer, At(25));
         arena.Step(30);
         Assert.Empty(arena.All<Enemy>());
