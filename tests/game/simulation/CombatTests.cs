@@ -20,11 +20,14 @@ public sealed class CombatTests : IDisposable
     public void AKillGoesFromTheHitThroughTheDeathClipAndTheLootToExperience()
     {
         var (enemy, weapon) = (arena.AddEnemy(Dummy), arena.AddWeapon(Deathblow));
-        arena.Start();
+
+        // Without the weapon that they release, exploding enemies release nothing.
+        arena.Start(stats: (Definitions.STAT_EXPLODING_ENEMY_CHANCE, 1));
         Arena.SpawnEnemy(enemy, At(3));
         Arena.SpawnWeapon(weapon, At(3));
 
         arena.Step();
+        Assert.Empty(WeaponController.SpawnList);
         Assert.False(arena.Only<Enemy>().Has<Lifespan>());
         Assert.Equal(Phase.HIT, arena.Only<Enemy>().Get<CellAnimationHandler>().CurrentPhase);
         Assert.Equal((1, 100), (StatsController.Kills.Value, StatsController.WeaponDamageStats[weapon]));
@@ -146,6 +149,24 @@ public sealed class CombatTests : IDisposable
     }
 
     [Fact]
+    public void AHuntingEnemyCountsTheBlowsItSurvivesInItsBatchIndex()
+    {
+        var hunter = arena.AddEnemy(Dummy with { MovementType = MovementType.FOLLOW_NEAREST_ENEMY, Speed = 0.01f });
+        var (walker, weapon) = (arena.AddEnemy(Dummy), arena.AddWeapon(Blow));
+        arena.Start();
+        Arena.SpawnEnemy(hunter, At(3));
+        Arena.SpawnEnemy(walker, At(-3));
+        Arena.SpawnWeapon(weapon, At(3));
+        Arena.SpawnWeapon(weapon, At(-3));
+
+        arena.Step(3);
+
+        var counts = arena.All<Enemy>().ToDictionary(enemy => enemy.Get<Enemy>().Id, enemy => enemy.Get<Movement>().BatchIndex);
+        Assert.Equal(new Dictionary<int, int> { [hunter] = 3, [walker] = 0 }, counts);
+        Assert.All(arena.All<Enemy>(), enemy => Assert.Equal(90, enemy.HitPoints()));
+    }
+
+    [Fact]
     public void ADamageOverTimeTickIsDealtOnceHoweverManyWeaponsThereAre()
     {
         var (enemy, weapon) = (arena.AddEnemy(Dummy), arena.AddWeapon(Blow));
@@ -250,6 +271,11 @@ public sealed class CombatTests : IDisposable
         Arena.SpawnWeapon(aura, default);
         arena.Step();
         Assert.Equal([(22, 90), (25, 40)], arena.All<Enemy>().Select(enemy => (enemy.Position().X, enemy.HitPoints())).Order());
+
+        // The child's place relative to its parent lies on screen, but the child itself does not.
+        GameController.CurrentGameEvent = GameEvent.SMARTBOMB;
+        arena.Step();
+        Assert.Equal(2, arena.All<Lifespan>().Count(entity => entity.Has<Enemy>()));
 
         Arena.SpawnWeapon(killer, At(25));
         arena.Step(30);

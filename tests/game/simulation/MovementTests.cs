@@ -87,6 +87,28 @@ public sealed class MovementTests : IDisposable
     }
 
     [Fact]
+    public void BeyondFiveThousandEnemiesTheNearestIsFoundAndAChildKeepsItsParent()
+    {
+        var (enemy, child) = (arena.AddEnemy(Dummy), arena.AddEnemy(Dummy with { Space = Space.PARENT_ENTITY }));
+        var aimed = arena.AddWeapon(Rightwards with { StartDirection = StartDirection.NEAREST_ENEMY });
+        arena.Start();
+        EnemyController.SpawnList.AddRange(
+            Enumerable.Range(0, 5100).Select(index => Arena.EnemyAt(enemy, At(-30 - index / 100, index % 100 - 50))));
+        arena.Step();
+
+        const int parentId = 1 << 20;
+        EnemyController.SpawnList.Add(
+            Arena.EnemyAt(enemy, default) with { SaveEnemy = new() { EntityId = parentId, Position = At(10), HitPoints = 100 } });
+        EnemyController.SpawnList.Add(Arena.EnemyAt(child, default) with { ParentEntityId = parentId, ParentOffset = At(-3) });
+        Arena.SpawnWeapon(aimed, default);
+        arena.Step(60);
+
+        AssertNear(At(2), arena.Only<Weapon>().Position());
+        var children = arena.All<Enemy>().Where(each => each.Get<Enemy>().Id == child && each.Has<Lifespan>());
+        AssertNear(At(7), Assert.Single(children).Position());
+    }
+
+    [Fact]
     public void AHunterJumpsBetweenTheTwoEnemiesNearestToTheHero()
     {
         var enemy = arena.AddEnemy(Dummy with { HitPoints = 1000 });

@@ -52,10 +52,11 @@ public sealed class ReferenceLoopTests
     [Theory]
     [InlineData(1, 9)]
     [InlineData(2, 700)]
-    public void WeaponsHitAsAllPairsWould(int seed, int enemyCount)
+    public void WeaponsHitAndDamageAsAllPairsWould(int seed, int enemyCount)
     {
         using var arena = new Arena(workers: 2);
         var tough = Arena.Follower with { HitPoints = 100000, DamagePerSecond = 0 };
+        var fragile = tough with { HitPoints = 150 };
         var circles = new BossRadius[]
         {
             new() { Radius = 3 },
@@ -67,6 +68,8 @@ public sealed class ReferenceLoopTests
             arena.AddEnemy(tough with { YPosition = 2, Radius = 0.7f }),
             arena.AddEnemy(tough, enemy => enemy.enemyType = Enemy.EnemyType.PROJECTILE),
             arena.AddEnemy(tough with { HitPoints = 0 }),
+            arena.AddEnemy(fragile),
+            arena.AddEnemy(fragile with { Radius = 0.9f }, enemy => enemy.enemyType = Enemy.EnemyType.PROJECTILE),
             arena.AddBoss(new BossConfig { HitPoints = 100000, LootTableId = -1, Radii = circles }),
         ];
         var flying = Arena.InertWeapon with { MovementSpeed = 6, StartDirection = StartDirection.RANDOM, BounceOffScreen = true };
@@ -98,13 +101,19 @@ public sealed class ReferenceLoopTests
         {
             var (hitPoints, generators) = reference.Predict(arena.All<Weapon>(), arena.All<Enemy>());
             arena.Step();
-            Assert.All(arena.All<Enemy>(), enemy => Assert.Equal(hitPoints[enemy.Handle], enemy.HitPoints(), 0.05f));
+            Assert.All(arena.All<Enemy>(), enemy => Assert.Equal(hitPoints[enemy.Handle], HitPointsOf(enemy), 0.05f));
             Assert.All(
                 arena.All<Weapon>(), weapon => Assert.Equal(generators[weapon.Handle], weapon.Get<RandomGenerator>().Generator));
+            Assert.Equal(reference.Kills, StatsController.Kills.Value);
+            Assert.Equal(reference.DamageByWeapon, StatsController.WeaponDamageStats);
         }
 
-        Assert.Contains(arena.All<Enemy>(), enemy => enemy.HitPoints() is > 0 and < 100000);
+        Assert.Contains(arena.All<Enemy>(), enemy => HitPointsOf(enemy) is > 0 and < 100000);
+        Assert.InRange(reference.Kills, enemyCount / 20, enemyCount * 3 / 10);
     }
+
+    // The dying have lost their life, and with it their hit points.
+    private static float HitPointsOf(EntityRef enemy) => enemy.GetOrDefault<Lifespan>().HitPoints;
 
     [Fact]
     public void ASeededBattleEndsTheSameWithOneWorkerAndWithEight()
@@ -133,16 +142,24 @@ public sealed class ReferenceLoopTests
         }
     }
 
-    /// <summary>Every weapon against every enemy, one by one, with its own memory of the contacts.</summary>
+    /// <summary>
+    /// Every weapon against every enemy, one by one, with its own memory of the contacts. Then each enemy takes its hits
+    /// in the order of the weapons until it dies.
+    /// </summary>
     private sealed class PlainWeaponLoop
     {
         private readonly HashSet<(Entity, Entity)> alreadyHit = [];
         private Dictionary<(Entity, Entity), float> timers = [];
         private Dictionary<(Entity, Entity), float> nextTimers = [];
 
+        public int Kills { get; private set; }
+
+        /// <summary>The damage dealt so far, in whole points, by weapon type.</summary>
+        public Dictionary<int, int> DamageByWeapon { get; } = [];
+
         public (Dictionary<Entity, float>, Dictionary<Entity, uint>) Predict(List<EntityRef> weapons, List<EntityRef> enemies)
         {
-            var hitPoints = enemies.ToDictionary(enemy => enemy.Handle, enemy => enemy.HitPoints());
+            var hits = enemies.ToDictionary(enemy => enemy.Handle, _ => new List<(int WeaponId, float Damage)>());
             var generators = new Dictionary<Entity, uint>();
             foreach (var weapon in weapons)
             {
@@ -156,9 +173,9 @@ public sealed class ReferenceLoopTests
                         continue;
                     }
 
-                    var damage = StatsController.AttackValue * Damage(weapon, enemy);
+                    var damage = Damage(weapon, enemy, StatsController.AttackValue);
                     var isCritical = damage > 0 && random.GetRandomFloat() < StatsController.CriticalHitChance;
-                    hitPoints[enemy.Handle] -= isCritical ? damage * StatsController.CriticalHitFactor : damage;
+                    hits[enemy.Handle].Add((weapon.Get<Weapon>().Id, isCritical ? damage * StatsController.CriticalHitFactor : damage));
                     if (life.EndsBy(LifespanMode.COLLISION) && --life.CollisionCounter == 0)
                     {
                         break;
@@ -169,11 +186,28 @@ public sealed class ReferenceLoopTests
             }
 
             (timers, nextTimers) = (nextTimers, []);
-            return (hitPoints, generators);
+            return (enemies.ToDictionary(enemy => enemy.Handle, enemy => Suffer(HitPointsOf(enemy), hits[enemy.Handle])), generators);
+        }
+
+        private float Suffer(float hitPoints, List<(int WeaponId, float Damage)> hits)
+        {
+            foreach (var (weaponId, damage) in hits)
+            {
+                var dealt = float.MinNumber(hitPoints, damage);
+                hitPoints -= dealt;
+                DamageByWeapon[weaponId] = DamageByWeapon.GetValueOrDefault(weaponId) + (int)dealt;
+                if (hitPoints == 0)
+                {
+                    Kills++;
+                    break;
+                }
+            }
+
+            return hitPoints;
         }
 
         private static bool IsExamined(EntityRef weapon, EntityRef enemy) =>
-            enemy.HitPoints() != 0
+            HitPointsOf(enemy) != 0
             && (enemy.Get<Enemy>()._EnemyType != Enemy.EnemyType.PROJECTILE || weapon.Get<Weapon>().CanDestroyProjectiles)
             && !(weapon.Buffer<Collision>()[0].MaxCollisionHeight is > 0 and var limit && enemy.Position().Y > limit);
 
@@ -185,24 +219,24 @@ public sealed class ReferenceLoopTests
                 && Ground.IsWithin(centre, weapon.Position(), circle.Radius + weapon.Buffer<Collision>()[0].Radius);
         });
 
-        private float Damage(EntityRef weapon, EntityRef enemy)
+        private float Damage(EntityRef weapon, EntityRef enemy, float attack)
         {
             var (circle, pair) = (weapon.Buffer<Collision>()[0], (weapon.Handle, enemy.Handle));
             if (circle.DamageOnCollision > 0)
             {
                 var counts = weapon.Get<Lifespan>().EndsBy(LifespanMode.COLLISION) || alreadyHit.Add(pair);
-                return counts ? circle.DamageOnCollision : 0;
+                return counts ? attack * circle.DamageOnCollision : 0;
             }
 
             if (circle.DamagePerSecond > 0)
             {
-                return circle.DamagePerSecond * Arena.FrameTime;
+                return attack * circle.DamagePerSecond * Arena.FrameTime;
             }
 
             var isKnown = timers.TryGetValue(pair, out var timer);
             var hasElapsed = timer >= circle.DamageTimePeriod;
             nextTimers[pair] = isKnown ? timer - (hasElapsed ? circle.DamageTimePeriod : 0) + Arena.FrameTime : 0;
-            return isKnown && (timer == 0 || hasElapsed) ? circle.DamageOverTime : 0;
+            return isKnown && (timer == 0 || hasElapsed) ? attack * circle.DamageOverTime : 0;
         }
     }
 }

@@ -8,7 +8,6 @@ public sealed class GameEventSystem(World world) : IEntitySystem
 
     private static readonly Query MagneticItems = Query.All.With<Transform2D, MagnetTag>().WithOnOrOff<CollectionMovement>();
 
-
     private readonly JobList<Enemy.EnemyType> killCountList = new();
 
     public enum GameEvent

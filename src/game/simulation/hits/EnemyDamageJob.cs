@@ -85,6 +85,7 @@ internal sealed class EnemyDamageJob(World world, Targets targets)
         {
             KnockBack(enemy, hit.WeaponStats.KnockBackSpeed);
             RollStun(enemy, hit);
+            CountBlow(ref enemy.Get<Movement>());
         }
 
         if (hit.Damage == 0)
@@ -122,6 +123,10 @@ internal sealed class EnemyDamageJob(World world, Targets targets)
             movement.Force(away, speed, SpeedMode.IMPULSE, StatsController.KnockbackTime);
         }
     }
+
+    /// <summary>A hunting enemy keeps count of the blows it survives in its batch index.</summary>
+    private static void CountBlow(ref Movement movement) =>
+        movement.BatchIndex += movement._MovementType == MovementType.FOLLOW_NEAREST_ENEMY ? 1 : 0;
 
     private void RollStun(EntityRef enemy, in WeaponEnemyCollision hit)
     {
