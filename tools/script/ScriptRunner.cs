@@ -8,9 +8,12 @@ public sealed class ScriptRunner(GameDriver game, TextWriter output) : IDisposab
     public const string Help = """
         tap NAME             click an element; Outer/Inner and Card#2 narrow a name down
         stick X Y            hold the stick that way (y up); 0 0 lets go
+        keys X Y             hold the steering keys that way (y up); 0 0 lets go
         drag NAME DX DY      drag from an element's centre, by pixels
         wait SECONDS
         until NAME [SECONDS] play on until the element is visible
+        play NAME [SECONDS]  let a bot steer and tap its way on until the element is visible
+        stand NAME [SECONDS] the same, with the hero standing still
         tree                 print the visible elements
         where NAME           print the element's centre in window pixels
         shot FILE.png
@@ -33,6 +36,10 @@ public sealed class ScriptRunner(GameDriver game, TextWriter output) : IDisposab
                 game.Stick(new Vector2(Number(x), Number(y)));
                 game.Step();
                 break;
+            case ["keys", var x, var y]:
+                game.App.Keyboard.Direction = new Vector2(Math.Sign(Number(x)), Math.Sign(Number(y)));
+                game.Step();
+                break;
             case ["drag", var name, var x, var y]:
                 var from = game.Until(name, 0).ScreenCenter;
                 game.Drag(from, from + new Vector2(Number(x), Number(y)));
@@ -45,6 +52,9 @@ public sealed class ScriptRunner(GameDriver game, TextWriter output) : IDisposab
                 break;
             case ["until", var name, var seconds]:
                 game.Until(name, Number(seconds));
+                break;
+            case [var verb and ("play" or "stand"), var name, .. var seconds] when seconds.Length < 2:
+                Play(new Bot(game) { StandsStill = verb == "stand" }, name, seconds is [var limit] ? Number(limit) : 600);
                 break;
             case ["tree"]:
                 output.Write(game.Tree());
@@ -75,6 +85,16 @@ public sealed class ScriptRunner(GameDriver game, TextWriter output) : IDisposab
     }
 
     public void Dispose() => screenshots.Dispose();
+
+    private void Play(Bot bot, string name, float seconds)
+    {
+        if (!bot.PlayUntil(() => game.IsVisible(name), seconds))
+        {
+            throw new DriverException($"{name} did not appear in {seconds} s:\n{game.Tree()}");
+        }
+
+        game.Stick(Vector2.Zero);
+    }
 
     private static float Number(string text) =>
         float.TryParse(text, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)

@@ -44,7 +44,7 @@ public sealed partial class UpgradeWindow
         equipmentArea.Active = !IsGhost;
         ghostPerkText.Active = IsGhost;
         header.Add(IsGhost
-            ? new UpgradeHeader(new Image("upgrade_ghost", 440), "ghostGift", SpiritLight, height: 520)
+            ? new UpgradeHeader(new Image("upgrade_ghost", 440) { Name = "Ghost" }, "ghostGift", SpiritLight, height: 520)
             : new UpgradeHeader(LevelEmblem(), "levelReached", Sunburst.Golden, height: 370));
         if (IsGhost)
         {
