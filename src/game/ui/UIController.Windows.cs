@@ -83,6 +83,10 @@ public sealed partial class UIController
         window.ShowAnimation();
         S.ModalStack.Add(window);
         CurrentModalView.OnNext(window);
+
+        // A window pauses play, which makes it the moment to give back what the scene behind it let go. The collection
+        // runs beside the frame, so that opening the window does not stall it.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         return window;
     }
 
