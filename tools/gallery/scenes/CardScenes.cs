@@ -49,7 +49,7 @@ public sealed class CardScenes : IGalleryScenes
 
     private static void Effects(GalleryStage stage)
     {
-        var counter = new CurrencyPill("currency_gold") { Amount = { Text = "2,400" } };
+        var counter = new CurrencyPill("currency_gold") { Amount = { Text = UIHelpers.ToCultureString(2400) } };
         var card = Amount(new Cost("gold", 500));
         var effect = card.Add(new SlotEffect());
         stage.Show(new Element { counter.At(Anchor.Top, y: -Theme.LargeGap), card.At(Anchor.Center, y: -300) });

@@ -50,7 +50,7 @@ public sealed class WidgetScenes : IGalleryScenes
             overlay,
             new Row(Theme.Gap)
             {
-                new CurrencyPill("currency_gold", withAddButton: true) { Amount = { Text = "128,450" } },
+                new CurrencyPill("currency_gold", withAddButton: true) { Amount = { Text = UIHelpers.ToCultureString(128450) } },
                 new CurrencyPill("currency_gems") { Amount = { Text = "80" } },
                 spinner,
             },
