@@ -124,6 +124,23 @@ public sealed class EquipmentFlowTests : HomeFlow
     }
 
     [Fact]
+    public void LeavingWhileEverythingIsBeingMergedMergesNothing()
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            EquipmentStock.AddCommonItems(40);
+        }
+
+        Economy.DefaultInstance.SavePlayerInventory(Inventory);
+        var owned = Inventory.items.ConvertAll(item => item.id);
+        Tap("TabEquipment", "OpenMerge", "AutoMerge");
+        Assert.IsType<MergeItemsWindow>(Window);
+
+        RestartOn("TabEquipment");
+        Assert.Equal(owned, Inventory.items.ConvertAll(item => item.id));
+    }
+
+    [Fact]
     public void TheGridFillsInBatchesThenSortsAndFilters()
     {
         EquipmentStock.AddCommonItems(45);

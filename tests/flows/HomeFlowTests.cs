@@ -141,6 +141,21 @@ public sealed class HomeFlowTests : HomeFlow
         Assert.Equal(closes, window.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData("Settings")]
+    [InlineData("IngameGemsShop")]
+    [InlineData("RatingGift")]
+    [InlineData("InsufficientCurrency")]
+    [InlineData("LuckyTrain")]
+    public void ATapOutsideClosesTheWindowsThatARunOrNothingOpens(string id)
+    {
+        var window = UIController.ShowModal(id)!;
+        Game.Wait(1);
+        Game.TapAt(new Vector2(4, 4));
+        Game.Wait(0.5f);
+        Assert.True(window.IsDestroyed);
+    }
+
     [Fact]
     public void APriceButtonFollowsKeysAndIsLockedDuringItsCountdown()
     {

@@ -2,7 +2,7 @@ namespace Ostrel;
 
 public sealed partial class Inventory
 {
-    public bool CanUseForMerge(InventoryItem item) => item.type == Definitions.TYPE_EQUIPMENT && item.rarity < Rules.MaxRarity;
+    public bool CanUseForMerge(InventoryItem item) => CanUseForMerge(item, Rules.MaxRarity);
 
     public bool CanUseForMerge(InventoryItem item, InventoryItem otherItem) =>
         CanUseForMerge(item)
@@ -17,14 +17,14 @@ public sealed partial class Inventory
     public int NumberOfItemsForMerge(InventoryItem item) => NumberOfItemsForMerge(item.rarity);
 
     /// <summary>Epic items merge with any other of their slot and rarity, and only by hand.</summary>
-    public bool IsEpic(InventoryItem item) =>
-        item.rarity >= Rules.GetGlobalValue(Definitions.GLOBALS_MERGE_REQUIRES_SAME_SLOT_FROM_RARITY, 5);
+    public bool IsEpic(InventoryItem item) => item.rarity >= EpicRarity;
 
     public List<InventoryItem> GetPossibleItemsForMerge(IEnumerable<InventoryItem> items, bool excludeEquipped)
     {
         // By id, because previews work on copies.
         var excluded = excludeEquipped ? equippedItems.Values.Select(item => item.id).ToHashSet() : [];
-        return [.. items.Where(item => CanUseForMerge(item) && !excluded.Contains(item.id))];
+        var maxRarity = Rules.MaxRarity;
+        return [.. items.Where(item => CanUseForMerge(item, maxRarity) && !excluded.Contains(item.id))];
     }
 
     /// <summary>
@@ -38,8 +38,9 @@ public sealed partial class Inventory
 
         void HandleGroups(bool epic, Func<InventoryItem, string> kind)
         {
+            var epicRarity = EpicRarity;
             var groups = GetPossibleItemsForMerge(items, excludeEquipped)
-                .Where(item => IsEpic(item) == epic)
+                .Where(item => (item.rarity >= epicRarity) == epic)
                 .GroupBy(item => (item.rarity, kind(item)))
                 .Where(group => group.Count() >= NumberOfItemsForMerge(group.Key.rarity));
             foreach (var group in groups)
@@ -61,6 +62,13 @@ public sealed partial class Inventory
         ProcessAllMergeableItems(items, excludeEquipped: false, mergeable.AddRange);
         return mergeable;
     }
+
+    // Merging everything in a large inventory asks these of every item in each of many passes, so callers that go
+    // through a list read the globals once.
+    private int EpicRarity => Rules.GetGlobalValue(Definitions.GLOBALS_MERGE_REQUIRES_SAME_SLOT_FROM_RARITY, 5);
+
+    private static bool CanUseForMerge(InventoryItem item, int maxRarity) =>
+        item.type == Definitions.TYPE_EQUIPMENT && item.rarity < maxRarity;
 
     /// <summary>Whether there are enough different items and all of them merge with the first.</summary>
     public bool CanMergeItems(IEnumerable<InventoryItem>? items) =>
