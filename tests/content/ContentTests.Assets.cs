@@ -74,15 +74,15 @@ public sealed partial class ContentTests
         ];
 
         IEnumerable<(Entry, string, int, string)> Sheets<T>(string kind, Dictionary<string, T> templates, Func<T, int> cells)
-            where T : Authoring => templates.Select(pair =>
-                (In($"templates/{kind}.json", pair.Key), pair.Value.SheetName, cells(pair.Value), pair.Value.tint.ToUpperInvariant()));
+            where T : Authoring => templates.Select(pair => (In($"templates/{kind}.json", pair.Key), pair.Value.SheetName,
+                cells(pair.Value), pair.Value.tint.ToUpperInvariant()));
     }
 
     /// <summary>Each icon with the thing that it stands for: the steps of one chain are one thing.</summary>
     private IEnumerable<(Entry Entry, string Thing, string Sprite)> Icons() =>
     [
-        .. content.Items.Values.SelectMany(IconsOf,
-            (item, icon) => (InConfig("inventory_items", item.name), item.unique_group is "" ? item.name : item.unique_group, icon)),
+        .. content.Items.Values.SelectMany(IconsOf, (item, icon) =>
+            (InConfig("inventory_items", item.name), item.unique_group is "" ? item.name : item.unique_group, icon)),
         .. content.Currencies.Keys.Append(CURRENCY_AD)
             .Select(name => (InConfig("currencies", name), name, $"currency_{name}")),
         .. content.Realms.Keys.Select(name => (InConfig("realms", name), name, $"realm_{name}")),
