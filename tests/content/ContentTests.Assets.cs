@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Ostrel.Definitions;
 
 namespace Ostrel.Tests;
@@ -38,6 +39,38 @@ public sealed partial class ContentTests
         static string FamilyOf(string name) => name.Contains('_') ? name[..name.LastIndexOf('_')] : name;
     }
 
+    /// <summary>The hot colour warns of what hurts the hero, so her own weapons never wear it.</summary>
+    [Fact]
+    public void OnlyWhatHurtsTheHeroWearsTheHotColour()
+    {
+        var resources = App.Current.Resources;
+        var drawings =
+            resources.List("art", "*.svg").ToDictionary(file => Path.GetFileNameWithoutExtension(file), resources.ReadText);
+        var hot = Json.Deserialize<Dictionary<string, string[]>>(resources.ReadText("art/shared/palette.json"))["hostile"];
+        foreach (var shot in content.EnemyTemplates.Values.Where(enemy => enemy.enemyType == Enemy.EnemyType.PROJECTILE))
+        {
+            In("templates/enemies.json", shot._name).Need(IsHot(shot), $"\"{shot.SheetName}\" lacks the hostile colour");
+        }
+
+        foreach (var weapon in content.WeaponTemplates.Values)
+        {
+            In("templates/weapons.json", weapon._name).Need(!IsHot(weapon), $"\"{weapon.SheetName}\" wears the hostile colour");
+        }
+
+        AssertNoFaults();
+
+        bool IsHot(Authoring template) =>
+            hot.Contains(template.tint, StringComparer.OrdinalIgnoreCase) || Drawing(template.SheetName).Contains("@hostile");
+
+        // A drawing may borrow parts of others.
+        string Drawing(string sheet)
+        {
+            var own = drawings.GetValueOrDefault(sheet, "");
+            var borrowed = SvgReference().Matches(own).Select(match => drawings.GetValueOrDefault(match.Groups[1].Value));
+            return own + string.Concat(borrowed);
+        }
+    }
+
     [Fact]
     public void EverySoundThatContentCanNameExists()
     {
@@ -54,6 +87,9 @@ public sealed partial class ContentTests
             ? Enumerable.Range(1, count).Select(variation => $"IngameSoundEffects/{id}_var{variation}")
             : [$"IngameSoundEffects/{id}"];
     }
+
+    [GeneratedRegex(@"href=""([\w-]+)\.svg")]
+    private static partial Regex SvgReference();
 
     private static int CellsOf(params Vector3[] clips) => (int)clips.Max(clip => Math.Max(clip.X, clip.Y)) + 1;
 
