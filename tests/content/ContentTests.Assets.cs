@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Ostrel.Definitions;
 
 namespace Ostrel.Tests;
@@ -10,7 +11,8 @@ public sealed partial class ContentTests
     public void EverySpriteExistsWithTheCellsThatItsClipsPlay()
     {
         using var game = new GameDriver();
-        foreach (var (entry, sprite, cells) in WorldSheets().Concat(Icons().Select(icon => (icon.Entry, icon.Sprite, 1))))
+        var sheets = WorldSheets().Select(sheet => (sheet.Entry, sheet.Sprite, sheet.Cells));
+        foreach (var (entry, sprite, cells) in sheets.Concat(Icons().Select(icon => (icon.Entry, icon.Sprite, 1))))
         {
             var found = game.App.Art.Contains(sprite) ? game.App.Art.Sheet(sprite)!.Count : 0;
             entry.Need(found >= cells,
@@ -18,6 +20,55 @@ public sealed partial class ContentTests
         }
 
         AssertNoFaults();
+    }
+
+    /// <summary>A picture tells a thing apart, so two things may share one only in different colours.</summary>
+    [Fact]
+    public void NoTwoThingsShareAPicture()
+    {
+        var icons = Icons().Select(icon => (icon.Thing, Picture: icon.Sprite));
+        var drawn = WorldSheets().Select(sheet => (Thing: FamilyOf(sheet.Entry.Name), Picture: $"{sheet.Sprite} {sheet.Tint}"));
+        foreach (var shared in icons.Concat(drawn).Distinct().GroupBy(use => use.Picture).Where(uses => uses.Count() > 1))
+        {
+            In("art", shared.Key.TrimEnd()).Fail($"is the picture of {string.Join(" and ", shared.Select(use => use.Thing))}");
+        }
+
+        AssertNoFaults();
+
+        // The levels of a weapon, or the looks of one projectile, are named as one word and a variant.
+        static string FamilyOf(string name) => name.Contains('_') ? name[..name.LastIndexOf('_')] : name;
+    }
+
+    /// <summary>The hot colour warns of what hurts the hero, so her own weapons never wear it.</summary>
+    [Fact]
+    public void OnlyWhatHurtsTheHeroWearsTheHotColour()
+    {
+        var resources = App.Current.Resources;
+        var drawings =
+            resources.List("art", "*.svg").ToDictionary(file => Path.GetFileNameWithoutExtension(file), resources.ReadText);
+        var hot = Json.Deserialize<Dictionary<string, string[]>>(resources.ReadText("art/shared/palette.json"))["hostile"];
+        foreach (var shot in content.EnemyTemplates.Values.Where(enemy => enemy.enemyType == Enemy.EnemyType.PROJECTILE))
+        {
+            In("templates/enemies.json", shot._name).Need(IsHot(shot), $"\"{shot.SheetName}\" lacks the hostile colour");
+        }
+
+        foreach (var weapon in content.WeaponTemplates.Values)
+        {
+            In("templates/weapons.json", weapon._name).Need(!IsHot(weapon), $"\"{weapon.SheetName}\" wears the hostile colour");
+        }
+
+        AssertNoFaults();
+
+        bool IsHot(Authoring template) =>
+            hot.Contains(template.tint, StringComparer.OrdinalIgnoreCase) || Drawing(template.SheetName).Contains("@hostile");
+
+        // A drawing may borrow parts of others.
+        string Drawing(string sheet)
+        {
+            var own = drawings.GetValueOrDefault(sheet, "");
+            var borrowed = SvgReference().Matches(own).Select(match => drawings.GetValueOrDefault(match.Groups[1].Value));
+            return own + string.Concat(borrowed);
+        }
     }
 
     [Fact]
@@ -37,9 +88,12 @@ public sealed partial class ContentTests
             : [$"IngameSoundEffects/{id}"];
     }
 
+    [GeneratedRegex(@"href=""([\w-]+)\.svg")]
+    private static partial Regex SvgReference();
+
     private static int CellsOf(params Vector3[] clips) => (int)clips.Max(clip => Math.Max(clip.X, clip.Y)) + 1;
 
-    private IEnumerable<(Entry Entry, string Sprite, int Cells)> WorldSheets()
+    private IEnumerable<(Entry Entry, string Sprite, int Cells, string Tint)> WorldSheets()
     {
         return
         [
@@ -51,20 +105,24 @@ public sealed partial class ContentTests
                 weapon => weapon.mimicCharacterAnimation ? HeroCells : CellsOf(weapon.CellAnimationDefault)),
             .. Sheets("items", content.ItemTemplates, _ => 1),
             .. Sheets("particles", content.ParticleTemplates, particle => CellsOf(particle.cellAnimation)),
-            .. content.TileSets.Values.Select(tiles => (In("templates/tilesets.json", tiles.name), tiles.Sheet, tiles.numCells)),
+            .. content.TileSets.Values.Select(tiles =>
+                (In("templates/tilesets.json", tiles.name), tiles.Sheet, tiles.numCells, "")),
         ];
 
-        IEnumerable<(Entry, string, int)> Sheets<T>(string kind, Dictionary<string, T> templates, Func<T, int> cells)
-            where T : Authoring =>
-            templates.Select(pair => (In($"templates/{kind}.json", pair.Key), pair.Value.SheetName, cells(pair.Value)));
+        IEnumerable<(Entry, string, int, string)> Sheets<T>(string kind, Dictionary<string, T> templates, Func<T, int> cells)
+            where T : Authoring => templates.Select(pair => (In($"templates/{kind}.json", pair.Key), pair.Value.SheetName,
+                cells(pair.Value), pair.Value.tint.ToUpperInvariant()));
     }
 
-    private IEnumerable<(Entry Entry, string Sprite)> Icons() =>
+    /// <summary>Each icon with the thing that it stands for: the steps of one chain are one thing.</summary>
+    private IEnumerable<(Entry Entry, string Thing, string Sprite)> Icons() =>
     [
-        .. content.Items.Values.SelectMany(IconsOf, (item, icon) => (InConfig("inventory_items", item.name), icon)),
-        .. content.Currencies.Keys.Append(CURRENCY_AD).Select(name => (InConfig("currencies", name), $"currency_{name}")),
-        .. content.Realms.Keys.Select(name => (InConfig("realms", name), $"realm_{name}")),
-        .. OfferKeys().Select(key => (InConfig("virtual_purchases", key), key)),
+        .. content.Items.Values.SelectMany(IconsOf, (item, icon) =>
+            (InConfig("inventory_items", item.name), item.unique_group is "" ? item.name : item.unique_group, icon)),
+        .. content.Currencies.Keys.Append(CURRENCY_AD)
+            .Select(name => (InConfig("currencies", name), name, $"currency_{name}")),
+        .. content.Realms.Keys.Select(name => (InConfig("realms", name), name, $"realm_{name}")),
+        .. OfferKeys().Select(key => (InConfig("virtual_purchases", key), key, key)),
     ];
 
     private IEnumerable<string> IconsOf(ItemDefinition item)
@@ -73,7 +131,7 @@ public sealed partial class ContentTests
         var usual = item.unique_group == "" ? item.name : item.unique_group;
         return item.type switch
         {
-            TYPE_AUXILLIARY_WEAPON or TYPE_ABILITY_BUFF or TYPE_ZYPHEL_BUFF => [usual, image ?? usual],
+            TYPE_AUXILLIARY_WEAPON or TYPE_ABILITY_BUFF or TYPE_ZYPHEL_BUFF or TYPE_GHOST_WEAPON => [usual, image ?? usual],
             TYPE_EQUIPMENT when image is null =>
                 Enumerable.Range(0, Rules.MaxRarity + 1).Select(rarity => $"{item.name}_{rarity}"),
             TYPE_CURRENCY when item.sub_type == CURRENCY_GOLD => [item.name],

@@ -127,6 +127,8 @@ public sealed partial class ContentTests : IDisposable
     /// <summary>One entry of one file, to which faults are charged.</summary>
     private sealed class Entry(List<string> faults, string file, string name)
     {
+        public string Name => name;
+
         public void Fail(string fault) => faults.Add($"{file}, {name}: {fault}");
 
         public void Need(bool holds, string fault)
