@@ -74,6 +74,33 @@ public sealed class DamagedDataTests : IDisposable
         Assert.Equal(key != "inventory", GameController.Gold.Value == SavedGold);
     }
 
+    [Fact]
+    public void AnItemThatTheConfigurationNoLongerHasIsSetAsideAndKept()
+    {
+        var (inventory, economy) = (GameController.Inventory, Economy.DefaultInstance);
+        var weapon = inventory.ItemInSlot(Definitions.SLOT_WEAPON)!;
+        var vanished = economy.GenerateItem(economy.GetItemDefinition(weapon.name));
+        vanished.name = "gear_from_an_older_version";
+        inventory.AddItem(vanished);
+        inventory.EquipItem(vanished);
+        GiveSavedGold();
+        economy.SavePlayerInventory(inventory);
+        var stored = PersistenceManager.Get("inventory");
+
+        game.Restart();
+
+        Dismiss("dataProblemSave");
+        Assert.Equal(stored, File.ReadAllText(Directory.GetFiles(game.App.DataFolder, "unreadable-inventory-*").Single()));
+        Assert.DoesNotContain(GameController.Inventory.items, item => item.name == vanished.name);
+        Assert.Contains(GameController.Inventory.items, item => item.id == weapon.id);
+        Assert.Equal(SavedGold, GameController.Gold.Value);
+
+        // Without a weapon worn, the fight asks for one instead of starting.
+        game.Tap("TabFight");
+        game.Tap("Start");
+        game.Until("MessageBox");
+    }
+
     [Theory]
     [MemberData(nameof(Documents))]
     public void ABrokenOverrideIsNamedAndCostsNoProgress(string document)

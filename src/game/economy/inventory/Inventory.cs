@@ -35,6 +35,9 @@ public sealed partial class Inventory
         itemHistory.RemoveItemHistory(inventoryItem);
     }
 
+    /// <summary>Removes the item but keeps the history of what it was merged from, in case it comes back.</summary>
+    public void SetAside(InventoryItem inventoryItem) => TakeOut(inventoryItem);
+
     public InventoryItem? FindItem(string id) => items.Find(item => item.id == id);
 
     public void AddLoot(LootResult res)

@@ -18,11 +18,28 @@ public sealed partial class Economy
     public Inventory LoadPlayerInventory()
     {
         var inventory = StoredEntry.Read(InventoryKey, Inventory.FromJson) ?? NewPlayerInventory();
+        SetAsideUnknownItems(inventory);
         laManoDeDios = StoredEntry.Read(DropCountersKey, StrictJson.Deserialize<LaManoDeDios>) ?? laManoDeDios;
         purchaseHistory = StoredEntry.Read(PurchaseHistoryKey, StrictJson.Deserialize<PurchaseHistory>) ?? purchaseHistory;
         purchaseHistory.RemoveExpired();
         playerProgressionBuffs = StoredEntry.Read(ProgressionBuffsKey, PlayerProgressionBuffs.FromJson) ?? playerProgressionBuffs;
         return inventory;
+    }
+
+    /// <summary>
+    /// Takes out the items whose kind the configuration no longer has, since they can be neither shown nor upgraded nor
+    /// merged. A copy of the stored text keeps them, and the rest of the inventory plays on.
+    /// </summary>
+    private void SetAsideUnknownItems(Inventory inventory)
+    {
+        var unknown = inventory.items.FindAll(item => config.ResourceByName(item.name) is not ItemDefinition);
+        if (unknown.Count > 0)
+        {
+            var names = string.Join(", ", unknown.Select(item => item.name).Distinct());
+            var reason = new FormatException($"Unknown items: {names}");
+            PersistenceManager.KeepUnreadable(InventoryKey, PersistenceManager.Get(InventoryKey), reason);
+            unknown.ForEach(inventory.SetAside);
+        }
     }
 
     public void SavePlayerInventory(Inventory inventory)
