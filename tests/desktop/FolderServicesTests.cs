@@ -1,6 +1,4 @@
 using System.Text.Json.Nodes;
-using Ostrel.Desktop;
-using Ostrel.Tools;
 
 namespace Ostrel.Tests;
 

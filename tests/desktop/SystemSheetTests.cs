@@ -1,5 +1,3 @@
-using Ostrel.Desktop;
-
 namespace Ostrel.Tests;
 
 /// <summary>Advertisements, purchases and the review, from the game's request through the sheets to its answer.</summary>

@@ -1,5 +1,4 @@
 using System.Text;
-using Ostrel.Tools;
 
 namespace Ostrel.Tests;
 

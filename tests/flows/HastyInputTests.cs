@@ -1,5 +1,3 @@
-using Ostrel.Tools;
-
 namespace Ostrel.Tests;
 
 /// <summary>Input that comes quicker than the windows move.</summary>

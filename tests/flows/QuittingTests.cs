@@ -1,5 +1,3 @@
-using Ostrel.Tools;
-
 namespace Ostrel.Tests;
 
 public sealed class QuittingTests

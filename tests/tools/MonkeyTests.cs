@@ -1,5 +1,3 @@
-using Ostrel.Tools;
-
 namespace Ostrel.Tests;
 
 /// <summary>Plants one fault of each kind in the real game, to show that the monkey would notice it.</summary>

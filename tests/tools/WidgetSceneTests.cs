@@ -1,5 +1,3 @@
-using Ostrel.Tools;
-
 namespace Ostrel.Tests;
 
 /// <summary>The gallery's scenes of every widget, at a tall, a wide and a very tall window.</summary>

@@ -1,4 +1,3 @@
-using Ostrel.Desktop;
 using EnemyConfig = Ostrel.EnemyConfigController.EnemyConfig;
 
 namespace Ostrel.Tools;

@@ -41,9 +41,6 @@ public partial class Element
         }
     }
 
-    /// <summary>The size that the element would take with all the room it wants.</summary>
-    public Vector2 PreferredSize => Measure(float.PositiveInfinity);
-
     internal Vector2 PlacedSize { get; private set; }
 
     /// <summary>A scale imposed by layout. Unlike <c>Scale</c> it is steady, so text is rasterised for it.</summary>

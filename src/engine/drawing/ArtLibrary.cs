@@ -6,8 +6,6 @@ public sealed class ArtLibrary(Log log)
     private readonly Dictionary<string, SpriteSheet> sheets = [];
     private readonly HashSet<string> missing = [];
 
-    public IEnumerable<SpriteSheet> Sheets => sheets.Values;
-
     public void Add(SpriteSheet sheet) => sheets[sheet.Name] = sheet;
 
     public bool Contains(string name) => sheets.ContainsKey(name);

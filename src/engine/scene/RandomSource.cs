@@ -10,8 +10,6 @@ public sealed class RandomSource(int seed)
     /// <summary>Uniform over [0, 1]; both ends are possible.</summary>
     public float Value => (Next() >> 40) / (float)FloatSteps;
 
-    public void Seed(int seed) => State = (ulong)seed;
-
     /// <summary>Uniform over [min, max); <paramref name="min"/> when that is empty.</summary>
     public int Range(int min, int max) => max <= min ? min : (int)(min + (long)(Next() % (ulong)((long)max - min)));
 

@@ -10,6 +10,4 @@ public class SquareButton : RaisedButton
         Face.Padding = new Insets(0.16f * size, 0.12f * size, 0.16f * size, 0.22f * size);
         ((Image)Face).BorderScale = Math.Min(1, size / 128);
     }
-
-    public Image Icon => (Image)Content;
 }
