@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Ostrel.Tools;
 
 /// <summary>
@@ -64,10 +62,7 @@ internal sealed class Hoard : IDisposable
         for (var frame = 0; frame < frames; frame++)
         {
             beforeFrame?.Invoke(frame);
-            var start = Stopwatch.GetTimestamp();
-            game.Step();
-            game.App.Draw(drawList);
-            times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            times[frame] = game.TimedFrame(drawList);
         }
 
         Array.Sort(times);

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Ostrel.Tools;
 
 /// <summary>The last level of the real game, played by the bot, with the time of every frame of the fighting.</summary>
@@ -36,13 +34,10 @@ internal static class LevelFight
         {
             StatsController.ResetHealth();
             bot.Decide();
-            var start = Stopwatch.GetTimestamp();
-            game.Step();
-            game.App.Draw(list);
-            var time = Stopwatch.GetElapsedTime(start);
+            var milliseconds = game.TimedFrame(list);
             if (!GameController.IsPaused)
             {
-                frames.Add(new Frame(time.TotalMilliseconds, game.App.World.Count(Combatants)));
+                frames.Add(new Frame(milliseconds, game.App.World.Count(Combatants)));
             }
         }
 

@@ -33,10 +33,7 @@ internal sealed class SliderDrag : IDisposable
             var before = DataController.SoundVolume;
             var sweep = (float)(frame % (2 * FramesPerSweep)) / FramesPerSweep;
             pointer.Move(Vector2.Lerp(left, right, sweep <= 1 ? sweep : 2 - sweep));
-            var start = Stopwatch.GetTimestamp();
-            game.Step();
-            game.App.Draw(drawList);
-            times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            times[frame] = game.TimedFrame(drawList);
             changes += DataController.SoundVolume == before ? 0 : 1;
         }
 

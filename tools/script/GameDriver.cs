@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Ostrel.Tools;
 
 /// <summary>Plays the real game without a window, on a hand-stepped clock. The tools and the flow tests share it.</summary>
@@ -37,6 +39,15 @@ public sealed partial class GameDriver : IDisposable
     }
 
     public void Wait(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime));
+
+    /// <summary>Steps one frame and makes its draw list: the game's own work, without rasterising, in milliseconds.</summary>
+    public double TimedFrame(DrawList drawList)
+    {
+        var start = Stopwatch.GetTimestamp();
+        Step();
+        App.Draw(drawList);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
 
     /// <summary>Plays on until the condition holds. False when the time ran out first.</summary>
     public bool WaitFor(Func<bool> condition, float seconds)
