@@ -3,7 +3,9 @@ using System.Diagnostics;
 
 namespace Ostrel.Tools;
 
-/// <summary>Times a huge inventory, a volume drag, the simulation on large hordes and the busiest fight, in milliseconds a frame.</summary>
+/// <summary>
+/// Times a huge inventory, a volume drag, the simulation on large hordes and the busiest fight, in milliseconds a frame.
+/// </summary>
 public static class BenchCommand
 {
     private const int WarmUpFrames = 600;

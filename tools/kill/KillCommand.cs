@@ -13,7 +13,11 @@ internal static class KillCommand
     {
         var kills = new Option<int>("--kills") { DefaultValueFactory = _ => 100 };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
-        var child = new Option<string?>("--child") { Description = "Plays and saves in this data folder until killed", Hidden = true };
+        var child = new Option<string?>("--child")
+        {
+            Description = "Plays and saves in this data folder until killed",
+            Hidden = true,
+        };
         var command = new Command("kill", "Kill the game while it saves, and check every next start") { kills, seed, child };
         command.SetAction(line => line.GetValue(child) is { } folder
             ? SavingGame.Play(folder, line.GetValue(seed))
@@ -42,7 +46,8 @@ internal static class KillCommand
             game.Kill();
             game.WaitForExit();
             var problems = StartAndCheck(data.Path, reported);
-            faults.AddRange(problems.Select(problem => $"kill {kill}, {delay.TotalMilliseconds} ms after saving began: {problem}"));
+            var moment = $"kill {kill}, {delay.TotalMilliseconds} ms after saving began";
+            faults.AddRange(problems.Select(problem => $"{moment}: {problem}"));
             Console.WriteLine($"kill {kill,3}: after {reported.Summary}, {(problems.Count == 0 ? "intact" : "BROKEN")}");
         }
 
@@ -84,7 +89,8 @@ internal static class KillCommand
         }
 
         problems.AddRange(game.Faults);
-        problems.AddRange(Directory.EnumerateFiles(folder, "*unreadable*").Select(path => $"{Path.GetFileName(path)} was set aside"));
+        var setAside = Directory.EnumerateFiles(folder, "*unreadable*");
+        problems.AddRange(setAside.Select(path => $"{Path.GetFileName(path)} was set aside"));
         return problems;
     }
 }

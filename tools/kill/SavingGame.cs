@@ -67,6 +67,7 @@ internal static class SavingGame
         }
 
         var path = SavegameController.GetPath();
-        Console.WriteLine(File.Exists(path) ? $"run {Json.Deserialize<SavegameData>(SavegameFile.Read(path)).Timestamp}" : "gone");
+        var saved = File.Exists(path) ? Json.Deserialize<SavegameData>(SavegameFile.Read(path)) : null;
+        Console.WriteLine(saved is null ? "gone" : $"run {saved.Timestamp}");
     }
 }

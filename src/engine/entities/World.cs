@@ -58,7 +58,9 @@ public sealed partial class World
     /// <summary>Takes away those of the components and buffers that the entity has.</summary>
     public void Remove(Entity entity, ComponentSet components) => Reshape(entity, added: default, removed: components);
 
-    /// <summary>Frees the room kept for new entities, which otherwise stays at the largest crowd of each kind ever seen.</summary>
+    /// <summary>
+    /// Frees the room kept for new entities, which otherwise stays at the largest crowd of each kind ever seen.
+    /// </summary>
     public void TrimExcess() => liveArchetypes.ForEach(archetype => archetype.DropEmptyChunks());
 
     private EntityRef CreateIn(ComponentSet set)

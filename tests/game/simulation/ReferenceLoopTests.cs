@@ -175,7 +175,8 @@ public sealed class ReferenceLoopTests
 
                     var damage = Damage(weapon, enemy, StatsController.AttackValue);
                     var isCritical = damage > 0 && random.GetRandomFloat() < StatsController.CriticalHitChance;
-                    hits[enemy.Handle].Add((weapon.Get<Weapon>().Id, isCritical ? damage * StatsController.CriticalHitFactor : damage));
+                    var dealt = isCritical ? damage * StatsController.CriticalHitFactor : damage;
+                    hits[enemy.Handle].Add((weapon.Get<Weapon>().Id, dealt));
                     if (life.EndsBy(LifespanMode.COLLISION) && --life.CollisionCounter == 0)
                     {
                         break;
@@ -186,7 +187,8 @@ public sealed class ReferenceLoopTests
             }
 
             (timers, nextTimers) = (nextTimers, []);
-            return (enemies.ToDictionary(enemy => enemy.Handle, enemy => Suffer(HitPointsOf(enemy), hits[enemy.Handle])), generators);
+            var hitPoints = enemies.ToDictionary(enemy => enemy.Handle, enemy => Suffer(HitPointsOf(enemy), hits[enemy.Handle]));
+            return (hitPoints, generators);
         }
 
         private float Suffer(float hitPoints, List<(int WeaponId, float Damage)> hits)
