@@ -19,26 +19,27 @@ public sealed class RunWindowTests : IDisposable
     [Fact]
     public void ATapOutsideOrEscapeClosesOnlyWindowsThatHoldNoChoice()
     {
-        string[] closing = ["PauseOverview", "RunResults", "WeaponStats", "Credits"];
-        string[] staying =
+        string[] closing = ["RunResults", "WeaponStats", "Credits"];
+        string[] windows =
         [
-            "Upgrade", "ResurrectionStats", "ResurrectionCurrency", "WaveResults", "SlotMachine", "ClientOutdated",
-            "LevelUp", "Rewards", "CrateResult",
+            "PauseOverview", .. closing, "Upgrade", "ResurrectionStats", "ResurrectionCurrency", "WaveResults", "SlotMachine",
+            "ClientOutdated", "LevelUp", "Rewards", "CrateResult",
         ];
-        foreach (var dismiss in (Action[])[() => game.TapAt(new Vector2(4, 4)), game.App.Keyboard.PressEscape])
+        bool Closes(string id, Action dismiss)
         {
-            Assert.Equal(closing, closing.Concat(staying).Where(id =>
-            {
-                var window = UIController.ShowModal(id)!;
-                game.Wait(0.4f);
-                dismiss();
-                game.Wait(0.3f);
-                var hasClosed = window.IsDestroyed;
-                UIController.HideModal(window, immediately: true);
-                game.Wait(0.2f);
-                return hasClosed;
-            }).ToList());
+            var window = UIController.ShowModal(id)!;
+            game.Wait(0.4f);
+            dismiss();
+            game.Wait(0.3f);
+            var hasClosed = window.IsDestroyed;
+            UIController.HideModal(window, immediately: true);
+            game.Wait(0.2f);
+            return hasClosed;
         }
+
+        // The pause window waits for Continue, which Escape presses, as it pressed the pause button.
+        Assert.Equal(closing, windows.Where(id => Closes(id, () => game.TapAt(new Vector2(4, 4)))));
+        Assert.Equal(["PauseOverview", .. closing], windows.Where(id => Closes(id, game.App.Keyboard.PressEscape)));
     }
 
     [Theory]
