@@ -78,6 +78,26 @@ public sealed class RunWindowTests : IDisposable
         Assert.Equal("12:34 Best: 25:00", game.TextOf("Time"));
     }
 
+    [Theory]
+    [InlineData("WaveResults")]
+    [InlineData("RunResults")]
+    public void TheResultsShowEveryDigitOfEachAmount(string id)
+    {
+        var gains = new Dictionary<string, int> { ["gems"] = 12_345, ["keys"] = 20_000 };
+        switch (UIController.ShowModal(id))
+        {
+            case WaveResultsWindow wave:
+                wave.SetCommonData(LevelController.CurrentLevel.Value.RunId, 0, gains);
+                break;
+            case RunResultsWindow run:
+                run.SetCommonData(0, 0, gains);
+                break;
+        }
+
+        game.Wait(1);
+        Assert.Equal(("12,345", "20,000"), (game.TextOf("Loot/gems/Amount"), game.TextOf("Loot/keys/Amount")));
+    }
+
     [Fact]
     public void TheCreditsRollOutAtTheTopAndComeBackFromBelow()
     {
