@@ -30,6 +30,21 @@ public sealed class ShopFlowTests : HomeFlow
     }
 
     [Fact]
+    public void ACrateWithTooFewKeysSaysHowManyAreMissing()
+    {
+        SetBalance("keys", 2);
+        Game.Tap("TabShop");
+        Game.Tap("supplycrate_rune/Buy_keys");
+        Assert.Equal("Still missing: 3 × Keys", Game.TextOf("InsufficientCurrency/Message"));
+
+        Game.Tap("GoToShop");
+        Game.Wait(0.5f);
+        Assert.Null(UIController.CurrentModalView.Value);
+        Assert.True(Game.IsVisible("ViewShop"));
+        Assert.Equal(2, Balance("keys"));
+    }
+
+    [Fact]
     public void LookingAtTheShopUsesUpNoGuaranteedDrop()
     {
         var economy = Economy.DefaultInstance;
@@ -138,6 +153,7 @@ public sealed class ShopFlowTests : HomeFlow
         {
             Game.Tap("supplycrate_wood/Buy_keys");
             Game.Step(3);
+            UIController.HideModal(Assert.IsType<InsufficientCurrencyWindow>(Window), immediately: true);
         }
 
         Game.Wait(1);
