@@ -84,10 +84,15 @@ public sealed class ShopFlowTests : HomeFlow
         Assert.Equal("600", Game.TextOf("qz_gems_s/Bonus"));
 
         Game.Tap("qz_gems_s/Buy");
+        Assert.Contains("600 gems", Game.TextOf("PurchaseConfirmation"));
         Game.Tap("PurchaseConfirm");
         Game.Wait(2);
         Assert.Equal(600, GameController.Gems.Value);
         Assert.False(Game.IsVisible("qz_gems_m/Bonus"));
+        Game.Tap("qz_gems_s/Buy");
+        Assert.Contains("500 gems", Game.TextOf("PurchaseConfirmation"));
+        Game.Tap("PurchaseCancel");
+        Game.Tap("MessageBox/Button0");
 
         var gold = Balance("gold");
         Game.Tap("vp_shop_gold_m/Buy_gems");
