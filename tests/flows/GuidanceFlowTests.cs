@@ -43,10 +43,13 @@ public sealed class GuidanceFlowTests : HomeFlow
     {
         SetBalance("gold", 0);
         SetBalance("keys", 0);
+        SetBalance("gems", 0);
         while (ViewShop.AvailableSurprises is [var surprise, ..])
         {
             Economy.DefaultInstance.Purchase(surprise, new Inventory());
         }
+
+        Economy.DefaultInstance.Purchase(Economy.DefaultInstance.GetVirtualPurchase("vp_shop_gold_s"), new Inventory());
 
         Tap("DailyRewards", "Day1");
         Game.Until("Start");

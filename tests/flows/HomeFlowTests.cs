@@ -170,6 +170,8 @@ public sealed class HomeFlowTests : HomeFlow
         GameController.ChangeFunds("keys", 1);
         Assert.Equal("1,200", button.Price.Text);
 
+        button.SetChargeTimer(3600);
+        Assert.Equal("01:00:00", Game.TextOf("Offer"));
         button.SetChargeTimer(7200);
         button.SetChargeTimer(3);
         Game.Wait(1.1f);

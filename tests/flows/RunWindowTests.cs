@@ -19,26 +19,27 @@ public sealed class RunWindowTests : IDisposable
     [Fact]
     public void ATapOutsideOrEscapeClosesOnlyWindowsThatHoldNoChoice()
     {
-        string[] closing = ["PauseOverview", "RunResults", "WeaponStats", "Credits"];
-        string[] staying =
+        string[] closing = ["RunResults", "WeaponStats", "Credits"];
+        string[] windows =
         [
-            "Upgrade", "ResurrectionStats", "ResurrectionCurrency", "WaveResults", "SlotMachine", "ClientOutdated",
-            "LevelUp", "Rewards", "CrateResult",
+            "PauseOverview", .. closing, "Upgrade", "ResurrectionStats", "ResurrectionCurrency", "WaveResults", "SlotMachine",
+            "ClientOutdated", "LevelUp", "Rewards", "CrateResult",
         ];
-        foreach (var dismiss in (Action[])[() => game.TapAt(new Vector2(4, 4)), game.App.Keyboard.PressEscape])
+        bool Closes(string id, Action dismiss)
         {
-            Assert.Equal(closing, closing.Concat(staying).Where(id =>
-            {
-                var window = UIController.ShowModal(id)!;
-                game.Wait(0.4f);
-                dismiss();
-                game.Wait(0.3f);
-                var hasClosed = window.IsDestroyed;
-                UIController.HideModal(window, immediately: true);
-                game.Wait(0.2f);
-                return hasClosed;
-            }).ToList());
+            var window = UIController.ShowModal(id)!;
+            game.Wait(0.4f);
+            dismiss();
+            game.Wait(0.3f);
+            var hasClosed = window.IsDestroyed;
+            UIController.HideModal(window, immediately: true);
+            game.Wait(0.2f);
+            return hasClosed;
         }
+
+        // The pause window waits for Continue, which Escape presses, as it pressed the pause button.
+        Assert.Equal(closing, windows.Where(id => Closes(id, () => game.TapAt(new Vector2(4, 4)))));
+        Assert.Equal(["PauseOverview", .. closing], windows.Where(id => Closes(id, game.App.Keyboard.PressEscape)));
     }
 
     [Theory]
@@ -75,6 +76,26 @@ public sealed class RunWindowTests : IDisposable
         UIController.ShowModal<RunResultsWindow>().SetDataDefeat(754, 1500);
         game.Wait(1);
         Assert.Equal("12:34 Best: 25:00", game.TextOf("Time"));
+    }
+
+    [Theory]
+    [InlineData("WaveResults")]
+    [InlineData("RunResults")]
+    public void TheResultsShowEveryDigitOfEachAmount(string id)
+    {
+        var gains = new Dictionary<string, int> { ["gems"] = 12_345, ["keys"] = 20_000 };
+        switch (UIController.ShowModal(id))
+        {
+            case WaveResultsWindow wave:
+                wave.SetCommonData(LevelController.CurrentLevel.Value.RunId, 0, gains);
+                break;
+            case RunResultsWindow run:
+                run.SetCommonData(0, 0, gains);
+                break;
+        }
+
+        game.Wait(1);
+        Assert.Equal(("12,345", "20,000"), (game.TextOf("Loot/gems/Amount"), game.TextOf("Loot/keys/Amount")));
     }
 
     [Fact]

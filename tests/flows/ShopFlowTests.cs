@@ -30,6 +30,21 @@ public sealed class ShopFlowTests : HomeFlow
     }
 
     [Fact]
+    public void ACrateWithTooFewKeysSaysHowManyAreMissing()
+    {
+        SetBalance("keys", 2);
+        Game.Tap("TabShop");
+        Game.Tap("supplycrate_rune/Buy_keys");
+        Assert.Equal("Still missing: 3 × Keys", Game.TextOf("InsufficientCurrency/Message"));
+
+        Game.Tap("GoToShop");
+        Game.Wait(0.5f);
+        Assert.Null(UIController.CurrentModalView.Value);
+        Assert.True(Game.IsVisible("ViewShop"));
+        Assert.Equal(2, Balance("keys"));
+    }
+
+    [Fact]
     public void LookingAtTheShopUsesUpNoGuaranteedDrop()
     {
         var economy = Economy.DefaultInstance;
@@ -69,10 +84,15 @@ public sealed class ShopFlowTests : HomeFlow
         Assert.Equal("600", Game.TextOf("qz_gems_s/Bonus"));
 
         Game.Tap("qz_gems_s/Buy");
+        Assert.Contains("600 gems", Game.TextOf("PurchaseConfirmation"));
         Game.Tap("PurchaseConfirm");
         Game.Wait(2);
         Assert.Equal(600, GameController.Gems.Value);
         Assert.False(Game.IsVisible("qz_gems_m/Bonus"));
+        Game.Tap("qz_gems_s/Buy");
+        Assert.Contains("500 gems", Game.TextOf("PurchaseConfirmation"));
+        Game.Tap("PurchaseCancel");
+        Game.Tap("MessageBox/Button0");
 
         var gold = Balance("gold");
         Game.Tap("vp_shop_gold_m/Buy_gems");
@@ -138,6 +158,7 @@ public sealed class ShopFlowTests : HomeFlow
         {
             Game.Tap("supplycrate_wood/Buy_keys");
             Game.Step(3);
+            UIController.HideModal(Assert.IsType<InsufficientCurrencyWindow>(Window), immediately: true);
         }
 
         Game.Wait(1);

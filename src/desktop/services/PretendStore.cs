@@ -52,7 +52,9 @@ internal sealed class PretendStore(App app) : IPurchaseClient, IStoreController
             return;
         }
 
-        app.Canvas.Add(new PurchaseSheet(product, confirmed =>
+        // Said at the time of buying, since the first pack's bonus is gone once it has been bought.
+        var granted = Localization.Format("sheetGemAmount", GameController.GemsGrantedFor(GemsIn(productId)));
+        app.Canvas.Add(new PurchaseSheet(product with { LocalizedDescription = granted }, confirmed =>
         {
             if (confirmed)
             {
@@ -77,8 +79,10 @@ internal sealed class PretendStore(App app) : IPurchaseClient, IStoreController
     private static StoreProduct Describe(string id) => new(
         id,
         Localization.Get(id),
-        Localization.Format("sheetGemAmount", Store.COIN_PRODUCTS.First(row => row.Id == id).Gems),
+        Localization.Format("sheetGemAmount", GemsIn(id)),
         Localization.Format("sheetPrice", NominalPrices[id]));
+
+    private static int GemsIn(string id) => Store.COIN_PRODUCTS.First(row => row.Id == id).Gems;
 
     private void Deliver(string productId)
     {

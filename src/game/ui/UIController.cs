@@ -46,8 +46,8 @@ public sealed partial class UIController : MonoSingleton<UIController>
         HomeScreen.ToggleView(view);
     }
 
-    /// <summary>Sends the player to where the purchase's first cost is sold.</summary>
-    public static void ShowCurrencyShop(VirtualPurchase purchase) => HomeScreen.ShowCurrencyShop(purchase.costs[0].name);
+    /// <summary>Sends the player to where the purchase's first cost is sold, or says what is missing.</summary>
+    public static void ShowCurrencyShop(VirtualPurchase purchase) => HomeScreen.ShowCurrencyShop(purchase.costs[0]);
 
     public static void ShowSurpriseShop(bool onlyIfShowVisible)
     {

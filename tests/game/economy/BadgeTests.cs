@@ -22,7 +22,7 @@ public sealed class BadgeTests : IDisposable
         Assert.Equal(
             [
                 LEVEL_UP, WEAPON_LEVEL_UP, MERGE, PROGRESSION_BUFF, PROGRESSION_PERK,
-                CRATE_KEY, SURPRISE_BOX, DAILY_REWARD, DAILY_QUESTS,
+                SHOP_OFFER, CRATE_KEY, SURPRISE_BOX, DAILY_REWARD, DAILY_QUESTS,
             ],
             heard);
     }
@@ -32,10 +32,11 @@ public sealed class BadgeTests : IDisposable
     {
         Start();
         NotificationController.Initialize();
-        AssertLit(DAILY_REWARD, SURPRISE_BOX);
+        AssertLit(SHOP_OFFER, DAILY_REWARD, SURPRISE_BOX);
 
         DataController.ClaimDailyReward(0);
         Rules.Purchase(Offer("gift"), Owned);
+        Rules.Purchase(Offer("vp_shop_gold_x"), Owned);
         Owned.EquipItem(Give("cap"));
         Owned.EquipItem(Give("sword", level: 20));
         GameController.ApplyLootResult(new() { resources = [new("gold", 9000), new("weapon_parts", 10)] });
@@ -47,7 +48,7 @@ public sealed class BadgeTests : IDisposable
         Owned.EquipItem(Give("sword"));
         Give("sword");
         GameController.ChangeFunds("keys", 1);
-        AssertLit(LEVEL_UP, MERGE, CRATE_KEY, WEAPON_LEVEL_UP);
+        AssertLit(LEVEL_UP, SHOP_OFFER, MERGE, CRATE_KEY, WEAPON_LEVEL_UP);
     }
 
     [Theory]
@@ -77,7 +78,9 @@ public sealed class BadgeTests : IDisposable
             {'name':'purchase_player_progression_perk_2','unique':true,'costs':[{'name':'gold','amount':10}],
              'requirements':[{'type':'player_level','reference':'2'}]},
             {'name':'crate_key','group':'supplycrate_a','costs':[{'name':'keys','amount':1}]},
-            {'name':'crate_gems','group':'supplycrate_a','costs':[{'name':'gems','amount':1}]},
+            {'name':'crate_gems','group':'supplycrate_a','costs':[{'name':'gems','amount':70}]},
+            {'name':'crate_ad','group':'supplycrate_a','costs':[{'name':'ad'}]},
+            {'name':'vp_shop_gold_x','daily_unique':true,'costs':[{'name':'ad'}],'rewards':[{'name':'gold','amount':1}]},
             {'name':'gift','group':'surprise','daily_unique':true}
             """;
         game.Start();

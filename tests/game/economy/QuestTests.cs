@@ -84,4 +84,22 @@ public sealed class QuestTests : IDisposable
         game.Restart(TimeSpan.FromHours(1));
         Assert.Equal(new(0, 20), QuestController.GetProgress(ENEMIES_KILLED));
     }
+
+    [Fact]
+    public void QuestsSavedAfterMidnightGiveWayToNewOnesAtTheNextStart()
+    {
+        game.Quests = "{'requirement':'runs_started','isFixed':true,'minValue':5,'maxValue':5}";
+        game.Start();
+        QuestController.ReportProgress(RUNS_STARTED, 1);
+        game.Host.App.Clock.Now += TimeSpan.FromHours(13);
+        QuestController.ReportProgress(RUNS_STARTED, 1);
+        Assert.Equal(2, QuestController.GetProgress(RUNS_STARTED).Progress);
+
+        game.Restart();
+        Assert.Equal(0, QuestController.GetProgress(RUNS_STARTED).Progress);
+        QuestController.ReportProgress(RUNS_STARTED, 1);
+
+        game.Restart(TimeSpan.FromHours(10));
+        Assert.Equal(1, QuestController.GetProgress(RUNS_STARTED).Progress);
+    }
 }

@@ -35,6 +35,7 @@ public sealed class WalletTests : IDisposable
     [InlineData(new[] { 1000, 50, 50 }, 12, 160)]
     [InlineData(new[] { 100_000_000 }, 30, 0)]
     [InlineData(new[] { -3600 }, 0, 180)]
+    [InlineData(new[] { -86400, 86400 }, 0, 180)]
     public void EnergyCatchesUpAtStartAndKeepsThePartPeriod(int[] secondsClosed, int energy, int countdown)
     {
         game.Globals["energy_restore_time"] = "180";
@@ -45,6 +46,35 @@ public sealed class WalletTests : IDisposable
 
         Assert.Equal((energy, countdown), Energy);
         Assert.Equal(countdown == 0, DataController.GetEnergyTimerStart() == DateTime.MinValue);
+    }
+
+    [Fact]
+    public void AClockSetBackAndForwardAgainRefillsOnlyForTheTimeThatPassed()
+    {
+        game.Globals["energy_restore_time"] = "180";
+        game.Globals["energy_restore_amount"] = "2";
+        game.Start();
+        game.Restart(TimeSpan.FromDays(-1));
+        game.Host.App.Step(180);
+        Assert.Equal((2, 180), Energy);
+
+        game.Restart(TimeSpan.FromDays(1));
+
+        Assert.Equal((4, 180), Energy);
+    }
+
+    [Fact]
+    public void ARefillDuringARunIsKeptByQuittingAtOnce()
+    {
+        game.Globals["energy_restore_time"] = "300";
+        game.Start();
+        GameController.CurrentGameState.Value = GameController.GameState.GAME;
+        game.Host.App.Step(300);
+        Assert.Equal((1, 300), Energy);
+
+        game.Restart();
+
+        Assert.Equal((1, 300), Energy);
     }
 
     [Theory]

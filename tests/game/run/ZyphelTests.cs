@@ -44,4 +44,20 @@ public class ZyphelTests
         game.App.Step();
         Assert.Equal(GameEventSystem.GameEvent.SMARTBOMB_ZYPHEL, GameController.CurrentGameEvent);
     }
+
+    [Theory]
+    [InlineData(0, "12", 0.5f)]
+    [InlineData(1, "2", 0)]
+    public void ABossFightRestartsTheCooldownOnlyByClosingAnOpenPortal(int charges, string firstCooldown, float progress)
+    {
+        using var game = new RunFixture(("zyphel_first_portal_cooldown", firstCooldown), ("zyphel_portal_lifetime", "30"));
+        GameController.ChangeFunds("zyphel_spawns", charges);
+
+        game.PlayUntilBoss(GameController.BossState.WARNING);
+        Assert.Equal(charges > 0, ZyphelPortal.IsActive.Value);
+        game.RunUntil(() => GameController.CurrentBossState.Value == GameController.BossState.PREPARE);
+
+        Assert.False(ZyphelPortal.IsActive.Value);
+        Assert.Equal(progress, ZyphelController.PortalCooldownProgress.Value, 0.05f);
+    }
 }

@@ -73,7 +73,8 @@ public sealed class NotificationController : MonoSingleton<NotificationControlle
         Alert(AlertType.PROGRESSION_BUFF, ViewEvolve.AreBuffsAvailable());
         Alert(AlertType.PROGRESSION_PERK, ViewEvolve.AreNewPerksAvailable());
 
-        var (crateKeyAffordable, surpriseAvailable) = ViewShop.CanBuyAnything();
+        var (offerAffordable, crateKeyAffordable, surpriseAvailable) = ViewShop.CanBuyAnything();
+        Alert(AlertType.SHOP_OFFER, offerAffordable);
         Alert(AlertType.CRATE_KEY, crateKeyAffordable);
         Alert(AlertType.SURPRISE_BOX, surpriseAvailable);
         Alert(AlertType.DAILY_REWARD, ViewDailyRewards.AreRewardsAvailable());

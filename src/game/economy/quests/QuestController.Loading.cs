@@ -11,13 +11,17 @@ public sealed partial class QuestController
 
     public static void Initialize() => LoadData();
 
-    /// <summary>Takes the stored quests if they are today's, else draws new ones. The day changes only here.</summary>
+    /// <summary>
+    /// Takes the stored quests if they were drawn today, else draws new ones. The day changes only here, so quests
+    /// saved after midnight by a run that began before it still give way at the next start.
+    /// </summary>
     public static void LoadData()
     {
         if (StoredEntry.Read(STORAGE_KEY, SaveQuests.Decode) is { IsOfToday: true } saved)
         {
             S.dProgress.Clear();
             saved.Progress.ForEach(quest => S.dProgress[quest.Requirement] = quest.Progress);
+            S.drawnAt = saved.LastQuestDay;
             return;
         }
 
@@ -28,6 +32,7 @@ public sealed partial class QuestController
     public static void NewQuests()
     {
         S.dProgress.Clear();
+        S.drawnAt = Time.Now.Ticks;
         var chosen = ChooseConfigs();
         foreach (var config in chosen)
         {

@@ -16,6 +16,9 @@ public sealed partial class QuestController : MonoSingleton<QuestController>
         public readonly OrderedDictionary<Requirement, QuestProgress> dProgress = [];
         public Configs _configs = new();
         public int numQuests = NUM_QUESTS;
+
+        /// <summary>When today's quests were drawn, in local ticks; this, not the time of a save, names their day.</summary>
+        public long drawnAt;
     }
 
     private static State S => Singleton<State>.Instance;
@@ -76,7 +79,7 @@ public sealed partial class QuestController : MonoSingleton<QuestController>
     {
         var saved = new SaveQuests
         {
-            LastQuestDay = Time.Now.Ticks,
+            LastQuestDay = S.drawnAt,
             Progress = [.. S.dProgress.Select(each => new SaveQuestProgress { Requirement = each.Key, Progress = each.Value })],
         };
         PersistenceManager.Set(STORAGE_KEY, saved.Encode());

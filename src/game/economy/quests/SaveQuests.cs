@@ -5,7 +5,7 @@ namespace Ostrel;
 /// <summary>The stored form of the day's quests.</summary>
 public sealed class SaveQuests
 {
-    /// <summary>The local time of the last save, in ticks.</summary>
+    /// <summary>The local time at which the quests were drawn, in ticks. Older saves hold the time of their last save.</summary>
     public long LastQuestDay;
     public List<SaveQuestProgress> Progress = [];
 

@@ -43,10 +43,20 @@ public sealed partial class GameController
     /// <summary>Ends one period. Refreshing the mirror then starts the next, if energy is still missing.</summary>
     public static void RefillEnergy()
     {
+        var ended = DataController.GetEnergyTimerStart();
         StopEnergyTimer();
-        if (MissingEnergy > 0)
+        if (MissingEnergy == 0)
         {
-            ChangeFunds(Definitions.CURRENCY_ENERGY, EnergyRestoredIn(periods: 1), saveInventory: !IsPlaying);
+            return;
+        }
+
+        // Saved also during a run: the next period's start is stored at once, so an unsaved refill would be lost on quitting.
+        ChangeFunds(Definitions.CURRENCY_ENERGY, EnergyRestoredIn(periods: 1));
+
+        // On a clock that was set back, the next period must not seem to have begun before the one that has just ended.
+        if (HasStoredEnergyTimer && DataController.GetEnergyTimerStart() < ended)
+        {
+            DataController.StartEnergyTimer(ended);
         }
     }
 
@@ -80,11 +90,17 @@ public sealed partial class GameController
             return;
         }
 
-        // A clock that was set back must not make the wait longer than one period.
+        // A clock that was set back must not make the wait longer than one period, nor move the stored start back:
+        // setting the clock forward again would then pay out the whole time in between.
         var now = Time.Now;
-        var elapsed = Math.Max((now - DataController.GetEnergyTimerStart()).Ticks, 0);
+        var stored = DataController.GetEnergyTimerStart();
+        var elapsed = Math.Max((now - stored).Ticks, 0);
         var (periods, begun) = Math.DivRem(elapsed, period * TimeSpan.TicksPerSecond);
-        DataController.StartEnergyTimer(now.AddTicks(-begun));
+        if (elapsed > 0)
+        {
+            DataController.StartEnergyTimer(now.AddTicks(-begun));
+        }
+
         StartEnergyTimer(period - (int)(begun / TimeSpan.TicksPerSecond));
         if (periods > 0)
         {

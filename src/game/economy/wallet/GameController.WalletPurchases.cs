@@ -55,6 +55,15 @@ public sealed partial class GameController
         SaveInventory();
     }
 
+    /// <summary>The gems that a pack of this size grants now: the player's first pack ever comes with a bonus.</summary>
+    public static int GemsGrantedFor(int packGems)
+    {
+        var bonus = DataController.HasPurchasedProduct
+            ? 0
+            : Economy.DefaultInstance.GetGlobalValue(Definitions.GLOBALS_FIRST_PURCHASE_BONUS, 0.2f);
+        return (int)MathF.Round(packGems * (1 + bonus));
+    }
+
     /// <summary>Buys a gem pack and answers whether gems were granted. The caller refreshes the gems mirror.</summary>
     public static void PurchaseStoreProduct(Store.ProductInfo product, Action<bool> callback) =>
         Store.PurchaseProduct(product.ProductId, (error, bought) =>
@@ -96,8 +105,7 @@ public sealed partial class GameController
         var isFirst = !DataController.HasPurchasedProduct;
         var currentStage = DataController.GetMaxLevelIndex() + 2;
         AnalyticsController.LogIAP(pack.ProductId, currentStage, DataController.LastPlayedLevel, isFirst);
-        var bonus = isFirst ? Economy.DefaultInstance.GetGlobalValue(Definitions.GLOBALS_FIRST_PURCHASE_BONUS, 0.2f) : 0;
-        ChangeFunds(Definitions.CURRENCY_GEMS, (int)MathF.Round(pack.Amount * (1 + bonus)), updateCurrency: false);
+        ChangeFunds(Definitions.CURRENCY_GEMS, GemsGrantedFor(pack.Amount), updateCurrency: false);
         DataController.HasPurchasedProduct = true;
         QuestController.ReportProgress(QuestController.Requirement.GEM_PACKS_PURCHASED, 1);
         return true;

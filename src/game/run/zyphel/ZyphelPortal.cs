@@ -60,17 +60,21 @@ public sealed class ZyphelPortal : Component
             TutorialController.ConfirmTutorial(TutorialController.Tutorial.ZYPHEL_PORTAL);
         }
 
+        var wasOpen = IsActive.Value;
         SetHeroInside(false);
         _zyphelTimer = _lifeTimer = 0;
         _view.Close(immediate);
-        if (!immediate && IsActive.Value)
+        if (!immediate && wasOpen)
         {
             AudioController.PlaySoundEffect("sfxPortalDisappear");
         }
 
         IsActive.Value = false;
         StopSummonLoop();
-        if (!withPlayerSpawn && !immediate)
+
+        // Only a closing portal restarts the cooldown. A boss fight that finds none open keeps the cooldown's progress,
+        // and leaves alone the wait for a ghost's end, which would otherwise let a second portal open beside it.
+        if (!withPlayerSpawn && !immediate && wasOpen)
         {
             ZyphelController.ResetCooldownTimer(isFirstPortal: false);
         }

@@ -82,6 +82,28 @@ public sealed class HomeScreen : UIView
         }
     }
 
+    /// <summary>
+    /// Sends the player to the section that sells the cost's currency. Where none does (keys come only as loot), a
+    /// scroll would find nothing, so the player is told instead how much is missing.
+    /// </summary>
+    public void ShowCurrencyShop(Cost cost)
+    {
+        var isShort = !cost.IsAd && GameController.Inventory.GetBalance(cost.name) < cost.amount;
+        if (!isShort || shop.Sells(cost.name))
+        {
+            ShowCurrencyShop(cost.name);
+            return;
+        }
+
+        UIController.ShowModal<InsufficientCurrencyWindow>(result =>
+        {
+            if (result == 0)
+            {
+                ShowCurrencyShop(cost.name);
+            }
+        }).SetData(cost);
+    }
+
     public void ShowCurrencyShop(string currency)
     {
         shop.SetCurrencyAnchor(currency);

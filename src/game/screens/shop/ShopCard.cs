@@ -146,7 +146,7 @@ public sealed partial class ShopCard : Element
     private void ShowBonus(Store.ProductInfo product)
     {
         var bonus = Economy.DefaultInstance.GetGlobalValue(Definitions.GLOBALS_FIRST_PURCHASE_BONUS, 0.2f);
-        bonusAmount.Text = UIHelpers.ToCultureString((int)MathF.Round((1 + bonus) * product.Amount));
+        bonusAmount.Text = UIHelpers.ToCultureString(GameController.GemsGrantedFor(product.Amount));
         bonusPercent.Label.Text = $"+{UIHelpers.ToCultureString(bonus * 100)}%";
 
         // The white flashes over gold, so that the figure can be read at any moment.

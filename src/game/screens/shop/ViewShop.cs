@@ -74,6 +74,9 @@ public sealed partial class ViewShop : HomescreenView
         }
     }
 
+    /// <summary>Whether a section of the page sells the currency, so that a scroll to it finds something.</summary>
+    public bool Sells(string currency) => Array.Exists(anchors, anchor => anchor.Name == currency && anchor.Active);
+
     public void ScrollToAnchor()
     {
         if (currencyAnchor is null)

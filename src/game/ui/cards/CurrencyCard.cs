@@ -16,6 +16,9 @@ public sealed class CurrencyCard : Image
         Add(amount);
     }
 
+    /// <summary>Shows every digit ("12,345") in place of the short form ("12.3K").</summary>
+    public bool ShowsWholeAmount { get; init; }
+
     public void SetData(ResourceAmount resource) => SetData(resource.name, resource.amount);
 
     public void SetData(Cost cost) => SetData(cost.name, cost.amount);
@@ -23,6 +26,6 @@ public sealed class CurrencyCard : Image
     private void SetData(string currency, int value)
     {
         icon.SpriteName = IconController.CurrencyIconName(currency);
-        amount.Text = UIHelpers.FormatCurrency(value);
+        amount.Text = ShowsWholeAmount ? UIHelpers.ToCultureString(value) : UIHelpers.FormatCurrency(value);
     }
 }

@@ -10,12 +10,22 @@ public sealed class PauseOverviewWindow : UIWindow
     private readonly Grid gridBuffs = new(TileWidth, TileHeight, Theme.SmallGap) { Name = "Buffs" };
     private readonly SquareButton btnHome = new("hud_home", ButtonColor.RED, 148) { Name = "Home" };
 
-    public PauseOverviewWindow() => AllowClickOutside = true;
-
     public void SetData()
     {
         CreateItemCards(RunItems.Weapons, gridWeapons);
         CreateItemCards(RunItems.Buffs, gridBuffs);
+    }
+
+    /// <summary>
+    /// A tap beside the window does nothing: it stays until the player goes on or quits. Escape stands for the pause
+    /// button, so a second press goes on with the run.
+    /// </summary>
+    public override void OnEscape()
+    {
+        if (!IsHiding && ActivateManually.Value)
+        {
+            Close();
+        }
     }
 
     protected override Element Build() => new Dialog("paused", closable: false)

@@ -28,7 +28,8 @@ public sealed class LootSummary : Panel
         foreach (var (index, currency) in RunResultsWindow.currencies.Except([Definitions.CURRENCY_GOLD]).Index())
         {
             var amount = gains.GetValueOrDefault(currency);
-            var tile = tiles.Add(new CurrencyCard(TileSize) { Name = currency, Alpha = amount > 0 ? 1 : 0.28f });
+            var tile = tiles.Add(
+                new CurrencyCard(TileSize) { Name = currency, ShowsWholeAmount = true, Alpha = amount > 0 ? 1 : 0.28f });
             tile.SetData(new ResourceAmount(currency, amount));
             if (amount > 0)
             {

@@ -84,7 +84,7 @@ public sealed class VirtualPurchaseButton : RaisedButton
                 .Subscribe(ShowTime, _ => SetChargeTimer(NoCountdown));
         }
 
-        void ShowTime(int tick) => rechargeTimer.Text = UIHelpers.FormatTime(secondsLeft - tick, secondsLeft > SecondsPerHour);
+        void ShowTime(int tick) => rechargeTimer.Text = UIHelpers.FormatTime(secondsLeft - tick, secondsLeft >= SecondsPerHour);
     }
 
     private void ShowPrice(string text, ButtonColor color)
