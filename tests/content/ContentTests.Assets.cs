@@ -92,7 +92,9 @@ public sealed partial class ContentTests
         string[] sets = ["humanDieSounds", "animalDieSounds", "eliteDieSounds", "bossDieSounds", "collectXPSounds"];
         foreach (var clip in Enum.GetValues<SFX>().SelectMany(ClipsOf).Concat(sets.Select(set => $"{set}_var1")))
         {
-            In("sound", clip).Need(game.App.Mixer.Library?.Find(clip) is not null, "is missing");
+            In("sound", clip).Need(game.App.Mixer.Library?.Find(clip) is not null,
+                "has no recipe in content/sound. A recipe with variations makes the clips _var1 and on, as many as "
+                + "SFX_VARIATIONS gives");
         }
 
         AssertNoFaults();
