@@ -10,7 +10,7 @@ public sealed partial class ContentTests
     [Fact]
     public void EverySpriteExistsWithTheCellsThatItsClipsPlay()
     {
-        using var game = new GameDriver();
+        using var game = StartGame();
         var brokenPictures = BrokenPictures(game.Logged);
         var sheets = WorldSheets().Select(sheet => (sheet.Entry, sheet.Sprite, sheet.Cells));
         foreach (var (entry, sprite, cells) in sheets.Concat(Icons().Select(icon => (icon.Entry, icon.Sprite, 1))))
@@ -88,7 +88,7 @@ public sealed partial class ContentTests
     [Fact]
     public void EverySoundThatContentCanNameExists()
     {
-        using var game = new GameDriver();
+        using var game = StartGame();
         string[] sets = ["humanDieSounds", "animalDieSounds", "eliteDieSounds", "bossDieSounds", "collectXPSounds"];
         foreach (var clip in Enum.GetValues<SFX>().SelectMany(ClipsOf).Concat(sets.Select(set => $"{set}_var1")))
         {
@@ -109,7 +109,8 @@ public sealed partial class ContentTests
         .Select(entry => BrokenPicture().Match(entry.Message))
         .Where(match => match.Success)
         .DistinctBy(match => match.Groups["name"].Value)
-        .ToDictionary(match => match.Groups["name"].Value, match => $"{match.Groups["path"].Value}: {match.Groups["cause"].Value}");
+        .ToDictionary(
+            match => match.Groups["name"].Value, match => $"{match.Groups["path"].Value}: {match.Groups["cause"].Value}");
 
     [GeneratedRegex(@"^BROKEN IMAGE: (?<path>(?:[^:]*/)?(?<name>[^/:]+)\.svg): (?<cause>.*)$", RegexOptions.Singleline)]
     private static partial Regex BrokenPicture();

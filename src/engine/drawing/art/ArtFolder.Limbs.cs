@@ -39,7 +39,8 @@ public sealed partial class ArtFolder
                 .Where(limb => limb != RootLimb && !limbs.Contains(limb)).Distinct();
             foreach (var limb in lacking)
             {
-                yield return new LimbWarning(picture.Path, limb, $"the clip '{clip}' moves it, but the picture has no limb of that name");
+                var fault = $"the clip '{clip}' moves it, but the picture has no limb of that name";
+                yield return new LimbWarning(picture.Path, limb, fault);
             }
         }
     }
