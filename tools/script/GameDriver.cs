@@ -99,7 +99,7 @@ public sealed partial class GameDriver : IDisposable
         {
             var visible = App.Canvas.VisibleElements().ToHashSet();
             return Find(path) is { } element
-                ? [.. element.FindAll<Element>().Prepend(element).Where(visible.Contains)
+                ? [.. element.FindAll<Element>().Where(visible.Contains)
                     .Select(each => (each, each.ScreenBounds, OpacityOf(each)))]
                 : [];
         }
