@@ -10,13 +10,27 @@ public sealed partial class ContentTests
     [Fact]
     public void EverySpriteExistsWithTheCellsThatItsClipsPlay()
     {
-        using var game = new GameDriver();
+        using var game = StartGame();
+        var brokenPictures = BrokenPictures(game.Logged);
         var sheets = WorldSheets().Select(sheet => (sheet.Entry, sheet.Sprite, sheet.Cells));
         foreach (var (entry, sprite, cells) in sheets.Concat(Icons().Select(icon => (icon.Entry, icon.Sprite, 1))))
         {
             var found = game.App.Art.Contains(sprite) ? game.App.Art.Sheet(sprite)!.Count : 0;
-            entry.Need(found >= cells,
-                found == 0 ? $"there is no sprite \"{sprite}\"" : $"\"{sprite}\" has {found} of {cells} cells");
+            entry.Need(found >= cells, found > 0 ? $"\"{sprite}\" has {found} of {cells} cells"
+                : brokenPictures.TryGetValue(sprite, out var cause) ? $"the picture \"{sprite}\" is broken: {cause}"
+                : $"there is no sprite \"{sprite}\"");
+        }
+
+        AssertNoFaults();
+    }
+
+    [Fact]
+    public void EveryLimbIsOneThatTheClipsKnow()
+    {
+        var art = ArtFolder.In(App.Current.Options.ContentFolder);
+        foreach (var warning in art.Pictures.SelectMany(art.LimbWarnings))
+        {
+            In($"art/{warning.Path}", $"limb '{warning.Limb}'").Fail(warning.Fault);
         }
 
         AssertNoFaults();
@@ -74,11 +88,13 @@ public sealed partial class ContentTests
     [Fact]
     public void EverySoundThatContentCanNameExists()
     {
-        using var game = new GameDriver();
+        using var game = StartGame();
         string[] sets = ["humanDieSounds", "animalDieSounds", "eliteDieSounds", "bossDieSounds", "collectXPSounds"];
         foreach (var clip in Enum.GetValues<SFX>().SelectMany(ClipsOf).Concat(sets.Select(set => $"{set}_var1")))
         {
-            In("sound", clip).Need(game.App.Mixer.Library?.Find(clip) is not null, "is missing");
+            In("sound", clip).Need(game.App.Mixer.Library?.Find(clip) is not null,
+                "has no recipe in content/sound. A recipe with variations makes the clips _var1 and on, as many as "
+                + "SFX_VARIATIONS gives");
         }
 
         AssertNoFaults();
@@ -87,6 +103,17 @@ public sealed partial class ContentTests
             ? Enumerable.Range(1, count).Select(variation => $"IngameSoundEffects/{id}_var{variation}")
             : [$"IngameSoundEffects/{id}"];
     }
+
+    /// <summary>What the baker said of each picture that it could not bake, by sprite name.</summary>
+    private static Dictionary<string, string> BrokenPictures(IEnumerable<LogEntry> logged) => logged
+        .Select(entry => BrokenPicture().Match(entry.Message))
+        .Where(match => match.Success)
+        .DistinctBy(match => match.Groups["name"].Value)
+        .ToDictionary(
+            match => match.Groups["name"].Value, match => $"{match.Groups["path"].Value}: {match.Groups["cause"].Value}");
+
+    [GeneratedRegex(@"^BROKEN IMAGE: (?<path>(?:[^:]*/)?(?<name>[^/:]+)\.svg): (?<cause>.*)$", RegexOptions.Singleline)]
+    private static partial Regex BrokenPicture();
 
     [GeneratedRegex(@"href=""([\w-]+)\.svg")]
     private static partial Regex SvgReference();

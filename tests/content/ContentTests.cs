@@ -6,11 +6,30 @@ namespace Ostrel.Tests;
 /// <summary>Checks the shipped content as a whole. Every break is reported with its file and entry.</summary>
 public sealed partial class ContentTests : IDisposable
 {
-    private readonly TestApp app = TestApp.Create();
-    private readonly ShippedContent content = new();
+    private readonly TestApp app;
+    private readonly ShippedContent content;
     private readonly List<string> faults = [];
 
+    public ContentTests()
+        : this(options => options)
+    {
+    }
+
+    /// <summary>Checks another content folder, such as a copy with an addition.</summary>
+    internal ContentTests(Func<AppOptions, AppOptions> configure)
+    {
+        app = TestApp.Create(configure);
+        content = new();
+    }
+
     public void Dispose() => app.Dispose();
+
+    /// <summary>A game on the content being checked.</summary>
+    private GameDriver StartGame() => new(options => options with
+    {
+        ContentFolder = app.App.Options.ContentFolder,
+        CacheFolder = app.App.Options.CacheFolder,
+    });
 
     [Fact]
     public void TheGameReadsEveryDocumentWithoutComplaint()

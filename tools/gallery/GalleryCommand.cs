@@ -9,6 +9,7 @@ namespace Ostrel.Tools;
 public sealed class GalleryCommand(string folder, WindowSize size, string locale)
 {
     private const float StartUpSeconds = 2;
+    private const int HelpWidth = 80;
 
     private readonly HashSet<string> reportedFaults = [];
 
@@ -23,7 +24,7 @@ public sealed class GalleryCommand(string folder, WindowSize size, string locale
         var locale = new Option<string>("--locale") { Description = "The texts' language", DefaultValueFactory = _ => "en-US" };
         var only = new Option<string>("--only")
         {
-            Description = "Names of scenes, with wildcards, separated by commas",
+            Description = $"Names of scenes, with wildcards, separated by commas. The scenes:\n{SceneList()}",
             DefaultValueFactory = _ => "*",
         };
         var command = new Command("gallery", "Write a picture of every screen") { folder, size, locale, only };
@@ -31,6 +32,23 @@ public sealed class GalleryCommand(string folder, WindowSize size, string locale
             new GalleryCommand(args.GetRequiredValue(folder), args.GetValue(size) ?? WindowSize.Default, args.GetValue(locale)!)
                 .Run(args.GetValue(only)!.Split(',')));
         return command;
+    }
+
+    /// <summary>The scene names in lines of a readable length.</summary>
+    private static string SceneList()
+    {
+        List<string> lines = [""];
+        foreach (var name in AllScenes.Select(scene => scene.Name))
+        {
+            if (lines[^1].Length + name.Length > HelpWidth)
+            {
+                lines.Add("");
+            }
+
+            lines[^1] += lines[^1] == "" ? name : $" {name}";
+        }
+
+        return string.Join('\n', lines);
     }
 
     private int Run(string[] patterns)

@@ -50,6 +50,29 @@ public sealed partial class GameDriver
         }
     }
 
+    /// <summary>
+    /// A hint for a name that is not found because it is a window's class: windows are named as they are opened, so the
+    /// class UpgradeWindow shows as Upgrade.
+    /// </summary>
+    public static string NameHint(string path)
+    {
+        var hints = path.Split('/').Select(part => part.Split('#')[0]).Distinct()
+            .SelectMany(part => WindowTemplates.All.Where(window => window.Type.Name == part && window.Id != part)
+                .Select(window => $" The window {part} is named {window.Id}."));
+        return string.Concat(hints);
+    }
+
+    private static float OpacityOf(Element element)
+    {
+        var opacity = 1f;
+        for (Element? each = element; each is not null; each = each.ParentElement)
+        {
+            opacity *= each.Alpha;
+        }
+
+        return opacity;
+    }
+
     private static Element? FindPart(Element scope, string part)
     {
         IEnumerable<Element> Named(string name) =>

@@ -15,7 +15,7 @@ public sealed partial class GameDriver
         string? obstacle = null;
         if (!WaitFor(() => (obstacle = ObstacleTo(Reveal(Find(path)))) is null, TapPatience))
         {
-            throw new DriverException($"Can't tap {path}: it is {obstacle}.");
+            throw new DriverException($"Can't tap {path}: it is {obstacle}.{NameHint(path)}");
         }
 
         TapAt(Require(path).ScreenCenter);

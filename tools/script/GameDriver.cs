@@ -7,6 +7,12 @@ public sealed partial class GameDriver : IDisposable
 {
     public const float FrameTime = 1f / 60;
 
+    /// <summary>How many frames an element must stay as it is to count as settled.</summary>
+    private const int SettleFrames = 3;
+
+    /// <summary>How long <see cref="UntilSettled"/> waits for an element that keeps moving.</summary>
+    private const float SettlePatience = 2;
+
     private static readonly DateTime DefaultStartTime = new(2026, 3, 10, 12, 0, 0, DateTimeKind.Local);
 
     private readonly TempFolder ownFolder = new();
@@ -69,7 +75,35 @@ public sealed partial class GameDriver : IDisposable
     public Element Until(string path, float seconds = 60) =>
         WaitFor(() => IsVisible(path), seconds)
             ? Find(path)!
-            : throw new DriverException($"{path} did not appear in {seconds} s.");
+            : throw new DriverException($"{path} did not appear in {seconds} s.{NameHint(path)}");
+
+    /// <summary>
+    /// Plays on until the named element can be seen and has stopped sliding and fading, as its window does when it
+    /// opens. Something that never rests, such as a pulsing button, is taken as it is after a while.
+    /// </summary>
+    public Element UntilSettled(string path, float seconds = 60)
+    {
+        Until(path, seconds);
+        var (last, stillFrames) = (Look(), 0);
+        WaitFor(() =>
+        {
+            var now = Look();
+            stillFrames = now.SequenceEqual(last) ? stillFrames + 1 : 0;
+            last = now;
+            return stillFrames >= SettleFrames;
+        }, SettlePatience);
+        return Find(path) ?? throw new DriverException($"{path} went away as it settled.");
+
+        // The cards of a window, say, come in after the window itself.
+        List<(Element, Rect, float)> Look()
+        {
+            var visible = App.Canvas.VisibleElements().ToHashSet();
+            return Find(path) is { } element
+                ? [.. element.FindAll<Element>().Where(visible.Contains)
+                    .Select(each => (each, each.ScreenBounds, OpacityOf(each)))]
+                : [];
+        }
+    }
 
     public void ShiftClock(TimeSpan shift) => App.Clock.Now += shift;
 

@@ -41,6 +41,12 @@ public static class SheetsCommand
             Console.WriteLine($"{atlas.Key}: {atlas.Count()} pictures, {megapixels:0.00} megapixels: {string.Join(' ', files)}");
         }
 
+        var pictures = results.Select(result => result.File);
+        foreach (var warning in pictures.SelectMany(art.LimbWarnings))
+        {
+            Console.Error.WriteLine($"warning: {warning}");
+        }
+
         List<string> errors = results.Length == 0
             ? [$"No picture matches {only}"]
             : [.. results.Select(r => r.Error).OfType<string>()];
