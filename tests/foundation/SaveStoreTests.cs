@@ -49,6 +49,32 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData("x", 1, "cloud")]
+    [InlineData("1.5e9", 1, "cloud")]
+    [InlineData("99999999999999999999", 1, "cloud")]
+    [InlineData("9223372036854775807", 1, "cloud")]
+    [InlineData("36000000000", long.MaxValue, "local")]
+    [InlineData("36000000000", -1, "local")]
+    public void AChoiceThatRestsOnAnUnreadablePlayTimeKeepsTheOtherCopyAndSavingGoesOn(
+        string localTicks, long cloudTicks, string winner)
+    {
+        app.App.Preferences.SetString("game", StoreText("local"));
+        app.App.Preferences.SetString("total_time_played", localTicks);
+        (cloud.Text, cloud.Played) = (StoreText("cloud"), new TimeSpan(cloudTicks));
+
+        Assert.Equal(winner, Load());
+        var problem = StorageProblems.TakeNext();
+        Assert.Equal(StorageProblemKind.UndecidedCopies, problem?.Kind);
+        var loser = winner == "local" ? "cloud" : "local";
+        Assert.Equal(StoreText(loser), File.ReadAllText(Assert.Single(problem!.Details)));
+
+        Save("later");
+        app.Run(1);
+        Assert.Equal(StoreText("later"), cloud.Text);
+        Assert.InRange(cloud.Played, TimeSpan.Zero, TimeSpan.FromHours(2));
+    }
+
+    [Theory]
     [InlineData("open")]
     [InlineData("read")]
     public void ACloudCopyThatCouldNotBeLoadedSurvivesUntilTheNextStart(string step)

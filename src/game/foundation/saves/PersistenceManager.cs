@@ -72,13 +72,20 @@ public sealed partial class PersistenceManager : MonoSingleton<PersistenceManage
     public static void KeepUnreadable(string name, string text, Exception reason)
     {
         Debug.LogError($"SAV: CAN'T READ {name}: {reason.Message}");
+        KeepCopy($"unreadable-{name}", text, StorageProblemKind.UnreadableSave);
+    }
+
+    /// <summary>Writes text that is about to be replaced to a file of the data folder, and tells the player where.</summary>
+    /// <param name="name">The start of the file's name; a digest of the text follows, so one text is kept once.</param>
+    private static void KeepCopy(string name, string text, StorageProblemKind kind)
+    {
         var bytes = Encoding.UTF8.GetBytes(text);
         var digest = Convert.ToHexStringLower(SHA256.HashData(bytes), 0, 4);
         try
         {
-            var copy = Path.Combine(App.Current.DataFolder, $"unreadable-{name}-{digest}.txt");
+            var copy = Path.Combine(App.Current.DataFolder, $"{name}-{digest}.txt");
             AtomicFile.Write(copy, bytes);
-            StorageProblems.Report(StorageProblemKind.UnreadableSave, copy);
+            StorageProblems.Report(kind, copy);
         }
         catch (IOException e)
         {
