@@ -75,6 +75,41 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData("qzd,qz_dq,la_mano_de_dios,purchase_history", 1, true)]
+    [InlineData("qzd,qz_dq,inventory=,la_mano_de_dios,purchase_history", 1, true)]
+    [InlineData("qzd,qz_dq,Inventory,la_mano_de_dios,purchase_history", 1, true)]
+    [InlineData("qzd,qz_dq,inventory,la_mano_de_dios,purchase_history,inventory=", 1, true)]
+    [InlineData("qzd,qz_dq,inventory,la_mano_de_dios,purchase_history,inventory", 1, false)]
+    [InlineData("qzd,qz_dq,inventory,la_mano_de_dios,purchase_history,player_progression_buffs=", 1, false)]
+    [InlineData("QZ_SAVE.dat=,qzd", 0, false)]
+    public void ALostOrDoubledEntryOfAnEstablishedPlayerIsReportedAndTheStoreKept(
+        string entries, int playedMinutes, bool isDamage)
+    {
+        // "key" stores "key's value", and "key=" stores nothing.
+        var pairs = entries.Split(',').Select(entry => entry.EndsWith('=') ? (entry[..^1], "") : (entry, entry + "'s value"));
+        var text = Json.Serialize(new PersistenceManager.SerializedData
+        {
+            m_Keys = [.. pairs.Select(pair => pair.Item1)],
+            m_Values = [.. pairs.Select(pair => pair.Item2)],
+        });
+        app.App.Preferences.SetString("game", text);
+        app.App.Preferences.SetString("total_time_played", $"{playedMinutes * TimeSpan.TicksPerMinute}");
+
+        PersistenceManager.Load();
+        app.Step();
+
+        var problem = StorageProblems.TakeNext();
+        Assert.Equal(isDamage, problem is { Kind: StorageProblemKind.UnreadableSave });
+        if (isDamage)
+        {
+            Assert.Equal(text, File.ReadAllText(Assert.Single(problem!.Details)));
+        }
+
+        Assert.Equal(entries.Contains("qzd") ? "qzd's value" : "", PersistenceManager.Get("qzd"));
+        Assert.Equal(entries.Contains(",inventory,") ? "inventory's value" : "", PersistenceManager.Get("inventory"));
+    }
+
+    [Theory]
     [InlineData("open")]
     [InlineData("read")]
     public void ACloudCopyThatCouldNotBeLoadedSurvivesUntilTheNextStart(string step)

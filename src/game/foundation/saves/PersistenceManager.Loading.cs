@@ -15,12 +15,20 @@ public sealed partial class PersistenceManager
     /// <summary>The local play time could not be read, so it cannot tell whether the local game is the newer one.</summary>
     private bool isLocalTimeUnread;
 
+    /// <summary>The game whose entries the store took, as it was read.</summary>
+    private string? chosenText;
+
     /// <summary>Reads the preferences, then takes the cloud copy unless its play time is shorter. Calls back once.</summary>
     public static void Load(Action? loadCompleteCallback = null)
     {
         var store = GetInstance();
         store.LoadLocal();
-        store.LoadCloud(loadCompleteCallback ?? (() => { }));
+        store.LoadCloud(() =>
+        {
+            store.CheckForLostEntries();
+            (store.localText, store.chosenText) = (null, null);
+            loadCompleteCallback?.Invoke();
+        });
     }
 
     private static bool IsPlayTime(TimeSpan played) => played >= TimeSpan.Zero && played <= LongestPlayTime;
@@ -30,6 +38,7 @@ public sealed partial class PersistenceManager
         try
         {
             Deserialize(text);
+            GetInstance().chosenText = text;
             return true;
         }
         catch (JsonException e)
