@@ -72,6 +72,11 @@ public sealed class SaveStoreTests : IDisposable
         app.Run(1);
         Assert.Equal(StoreText("later"), cloud.Text);
         Assert.InRange(cloud.Played, TimeSpan.Zero, TimeSpan.FromHours(2));
+
+        // Once settled, the choice is not put to the player again.
+        app.Restart();
+        Assert.Equal("later", Load());
+        Assert.Null(StorageProblems.TakeNext());
     }
 
     [Theory]

@@ -162,10 +162,13 @@ public sealed partial class PersistenceManager
             {
                 cloudTimePlayed = played;
 
-                // Without its play time, nobody can say that the local game had less progress than this one.
-                if (isLocalTimeUnread)
+                // Without its play time, nobody can say that the local game had less progress than this one. Once it is
+                // kept, a play time of zero lets it lose the same choice at later starts without asking again.
+                if (isLocalTimeUnread && localText is not null)
                 {
                     KeepUnchosen("local-game", localText);
+                    App.Current.Preferences.SetString(TOTAL_TIME_PLAYED, "0");
+                    App.Current.Preferences.Flush();
                 }
             }
         }
