@@ -101,6 +101,39 @@ public sealed class DamagedDataTests : IDisposable
     }
 
     [Theory]
+    [InlineData("rarity", "Divine")]
+    [InlineData("quest", "Reach the goal: 5")]
+    public void ARarityOrQuestThatTheGameDoesNotKnowShowsASensibleTextAndIsLogged(string damage, string shown)
+    {
+        if (damage == "rarity")
+        {
+            GameController.Inventory.ItemInSlot(Definitions.SLOT_WEAPON)!.rarity = 12;
+            Economy.DefaultInstance.SavePlayerInventory(GameController.Inventory);
+        }
+        else
+        {
+            var unknown = new SaveQuestProgress { Requirement = (QuestController.Requirement)99, Progress = new(0, 5) };
+            PersistenceManager.Set(QuestController.STORAGE_KEY, new SaveQuests { LastQuestDay = Time.Now.Ticks, Progress = [unknown] }.Encode());
+            PersistenceManager.Save();
+        }
+
+        game.Restart();
+        game.Until("Day1");
+        game.Tap("Close");
+        var (label, taps) = damage == "rarity" ? ("Rarity", new[] { "TabEquipment", "Slot_weapon" }) : ("99/Quest", ["DailyQuests"]);
+        foreach (var tap in taps)
+        {
+            game.Until(tap);
+            game.Tap(tap);
+        }
+
+        game.Until(label);
+
+        Assert.Equal(shown, game.TextOf(label));
+        Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains(damage == "rarity" ? "12" : "99"));
+    }
+
+    [Theory]
     [MemberData(nameof(Documents))]
     public void ABrokenOverrideIsNamedAndCostsNoProgress(string document)
     {

@@ -88,6 +88,20 @@ public sealed class PlayerRecordTests : IDisposable
         Assert.Equal(copies, Directory.GetFiles(app.App.DataFolder, "unreadable-qzd-*").Length);
     }
 
+    [Theory]
+    [InlineData("NaN", "0.5", 1, 0.5f)]
+    [InlineData("Infinity", "-Infinity", 1, 1)]
+    public void AVolumeThatIsNotANumberIsReadAsFull(string sound, string music, float soundVolume, float musicVolume)
+    {
+        var record = $$"""{"soundVolume":"{{sound}}","musicVolume":"{{music}}","maxWonLevelIndex":3}""";
+        PersistenceManager.Set("qzd", Convert.ToBase64String(Encoding.UTF8.GetBytes(record)));
+        DataController.Initialize();
+
+        Assert.Equal((soundVolume, musicVolume), (DataController.SoundVolume, DataController.MusicVolume));
+        Assert.All(new[] { "SfxVolume", "MusicVolume" }, group => Assert.True(float.IsFinite(app.App.Mixer.GetParameter(group))));
+        Assert.Equal(3, DataController.GetMaxLevelIndex());
+    }
+
     private void ComeBackAfter(int days)
     {
         app.App.Clock.Now += TimeSpan.FromDays(days);

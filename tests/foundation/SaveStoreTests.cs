@@ -49,6 +49,72 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData("x", 1, "cloud")]
+    [InlineData("1.5e9", 1, "cloud")]
+    [InlineData("99999999999999999999", 1, "cloud")]
+    [InlineData("9223372036854775807", 1, "cloud")]
+    [InlineData("36000000000", long.MaxValue, "local")]
+    [InlineData("36000000000", -1, "local")]
+    public void AChoiceThatRestsOnAnUnreadablePlayTimeKeepsTheOtherCopyAndSavingGoesOn(
+        string localTicks, long cloudTicks, string winner)
+    {
+        app.App.Preferences.SetString("game", StoreText("local"));
+        app.App.Preferences.SetString("total_time_played", localTicks);
+        (cloud.Text, cloud.Played) = (StoreText("cloud"), new TimeSpan(cloudTicks));
+
+        Assert.Equal(winner, Load());
+        var problem = StorageProblems.TakeNext();
+        Assert.Equal(StorageProblemKind.UndecidedCopies, problem?.Kind);
+        var loser = winner == "local" ? "cloud" : "local";
+        Assert.Equal(StoreText(loser), File.ReadAllText(Assert.Single(problem!.Details)));
+
+        Save("later");
+        app.Run(1);
+        Assert.Equal(StoreText("later"), cloud.Text);
+        Assert.InRange(cloud.Played, TimeSpan.Zero, TimeSpan.FromHours(2));
+
+        // Once settled, the choice is not put to the player again.
+        app.Restart();
+        Assert.Equal("later", Load());
+        Assert.Null(StorageProblems.TakeNext());
+    }
+
+    [Theory]
+    [InlineData("qzd,qz_dq,la_mano_de_dios,purchase_history", 1, true)]
+    [InlineData("qzd,qz_dq,inventory=,la_mano_de_dios,purchase_history", 1, true)]
+    [InlineData("qzd,qz_dq,Inventory,la_mano_de_dios,purchase_history", 1, true)]
+    [InlineData("qzd,qz_dq,inventory,la_mano_de_dios,purchase_history,inventory=", 1, true)]
+    [InlineData("qzd,qz_dq,inventory,la_mano_de_dios,purchase_history,inventory", 1, false)]
+    [InlineData("qzd,qz_dq,inventory,la_mano_de_dios,purchase_history,player_progression_buffs=", 1, false)]
+    [InlineData("QZ_SAVE.dat=,qzd", 0, false)]
+    public void ALostOrDoubledEntryOfAnEstablishedPlayerIsReportedAndTheStoreKept(
+        string entries, int playedMinutes, bool isDamage)
+    {
+        // "key" stores "key's value", and "key=" stores nothing.
+        var pairs = entries.Split(',').Select(entry => entry.EndsWith('=') ? (entry[..^1], "") : (entry, entry + "'s value"));
+        var text = Json.Serialize(new PersistenceManager.SerializedData
+        {
+            m_Keys = [.. pairs.Select(pair => pair.Item1)],
+            m_Values = [.. pairs.Select(pair => pair.Item2)],
+        });
+        app.App.Preferences.SetString("game", text);
+        app.App.Preferences.SetString("total_time_played", $"{playedMinutes * TimeSpan.TicksPerMinute}");
+
+        PersistenceManager.Load();
+        app.Step();
+
+        var problem = StorageProblems.TakeNext();
+        Assert.Equal(isDamage, problem is { Kind: StorageProblemKind.UnreadableSave });
+        if (isDamage)
+        {
+            Assert.Equal(text, File.ReadAllText(Assert.Single(problem!.Details)));
+        }
+
+        Assert.Equal(entries.Contains("qzd") ? "qzd's value" : "", PersistenceManager.Get("qzd"));
+        Assert.Equal(entries.Contains(",inventory,") ? "inventory's value" : "", PersistenceManager.Get("inventory"));
+    }
+
+    [Theory]
     [InlineData("open")]
     [InlineData("read")]
     public void ACloudCopyThatCouldNotBeLoadedSurvivesUntilTheNextStart(string step)

@@ -36,7 +36,7 @@ public static partial class UIHelpers
     public static string FormatRarities(string text) => RarityPlaceholder().Replace(text, match =>
     {
         var rarity = match.Groups[1].ValueSpan[0] - '0';
-        return $"<{Definitions.RarityColors[rarity].ToHex()}>{Localization.Get($"rarity_{rarity}")}</color>";
+        return $"<{RarityColor(rarity).ToHex()}>{RarityName(rarity)}</color>";
     });
 
     private static string Describe(ItemStat stat, List<KeyValue> properties, bool addValueIfNotPresent)

@@ -93,6 +93,12 @@ public class SavegameTests
     [InlineData("\"Enemies\":[]", "\"Enemies\":[{\"EnemyId\":99}]")]
     [InlineData("\"Items\":[]", "\"Items\":[{\"ItemTypeId\":1}]")]
     [InlineData("\"ShieldTimer\":0", "\"ShieldTimer\":5")]
+    [InlineData("\"Character\":{\"Position\":{\"x\":0", "\"Character\":{\"Position\":{\"x\":1e30")]
+    [InlineData("\"Character\":{\"Position\":{\"x\":0", "\"Character\":{\"Position\":{\"x\":\"Infinity\"")]
+    [InlineData("\"Character\":{\"Position\":{\"x\":0", "\"Character\":{\"Position\":{\"x\":2e5")]
+    [InlineData("\"Stats\":{\"HitPoints\":100", "\"Stats\":{\"HitPoints\":\"NaN\"")]
+    [InlineData("\"ShieldTimer\":0", "\"ShieldTimer\":\"-Infinity\"")]
+    [InlineData("\"Items\":[]", "\"Items\":[{\"ItemTypeId\":7,\"Position\":{\"x\":0,\"y\":0,\"z\":\"NaN\"}}]")]
     [InlineData("\"Cage\":{}", "\"Cage\":{")]
     [InlineData("\"Cage\":{}", "\"Cage\":{}", SavegameFile.MaxUnpackedBytes)]
     public void ASaveThatCannotBeResumedIsSetAside(string original, string replacement, int padding = 0)

@@ -2,9 +2,9 @@ namespace Ostrel;
 
 public sealed partial class Economy
 {
-    private const string InventoryKey = "inventory";
-    private const string DropCountersKey = "la_mano_de_dios";
-    private const string PurchaseHistoryKey = "purchase_history";
+    internal const string InventoryKey = "inventory";
+    internal const string DropCountersKey = "la_mano_de_dios";
+    internal const string PurchaseHistoryKey = "purchase_history";
     private const string ProgressionBuffsKey = "player_progression_buffs";
 
     public Inventory NewPlayerInventory()

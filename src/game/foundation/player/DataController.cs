@@ -57,6 +57,18 @@ public sealed partial class DataController : MonoSingleton<DataController>
         record.levelScores.All(best => best is not null)
         && IsTime(record.lastLoginTime) && IsTime(record.lastEnergyPurchase) && IsTime(record.energyRefillTime);
 
+    /// <summary>A volume that is not a number would reach the mixer and the sliders; a new player's full volume replaces it.</summary>
+    private static float VolumeOrFull(float volume, string name)
+    {
+        if (float.IsFinite(volume))
+        {
+            return volume;
+        }
+
+        Debug.LogError($"The stored {name} volume {volume} is not a number; it is set to full.");
+        return 1;
+    }
+
     private static bool IsTime(long ticks) => ticks >= 0 && ticks <= DateTime.MaxValue.Ticks;
 
     private void LoadData()
@@ -75,6 +87,8 @@ public sealed partial class DataController : MonoSingleton<DataController>
         }
         else
         {
+            stored.soundVolume = VolumeOrFull(stored.soundVolume, "sound");
+            stored.musicVolume = VolumeOrFull(stored.musicVolume, "music");
             AudioController.LinearEffectsVolume = stored.soundVolume;
             AudioController.LinearMusicVolume = stored.musicVolume;
             UpdateLoginStreak();

@@ -62,9 +62,13 @@ public sealed partial class PersistenceManager
     private void AddPlayTime()
     {
         var now = Time.Unscaled;
-        m_TotalTimePlayed += TimeSpan.FromSeconds((long)(now - m_LastSaveTime));
+        m_TotalTimePlayed = Plus(m_TotalTimePlayed, TimeSpan.FromSeconds((long)(now - m_LastSaveTime)));
         m_LastSaveTime = now;
     }
+
+    /// <summary>Adds a positive span, stopping at the largest one rather than overflowing.</summary>
+    private static TimeSpan Plus(TimeSpan played, TimeSpan more) =>
+        played > TimeSpan.MaxValue - more ? TimeSpan.MaxValue : played + more;
 
     private void OnOpenedForSave(ISavedGameClient client, SavedGameInfo? game)
     {
@@ -106,7 +110,7 @@ public sealed partial class PersistenceManager
         // The cloud wins a tie at the next start, and within one second of its last write the play times are tied.
         if (m_TotalTimePlayed == cloudTimePlayed)
         {
-            m_TotalTimePlayed += new TimeSpan(ticks: 1);
+            m_TotalTimePlayed = Plus(m_TotalTimePlayed, new TimeSpan(ticks: 1));
         }
 
         Debug.Log("Saving to local storage.");

@@ -23,6 +23,9 @@ public sealed partial class PersistenceManager : MonoSingleton<PersistenceManage
     /// <summary>The cloud may hold a better game that could not be read, so it must not be written to.</summary>
     private bool isCloudUnread;
 
+    /// <summary>Keys that the text last read held twice, with different values.</summary>
+    private HashSet<string> clashingKeys = [];
+
     private static ISavedGameClient? SavedGames => App.Current.Service<IGameServices>().SavedGames;
 
     public static string Get(string key, string defaultValue = "") => GetInstance().m_Data.GetValueOrDefault(key, defaultValue);
@@ -45,7 +48,10 @@ public sealed partial class PersistenceManager : MonoSingleton<PersistenceManage
 
     public static byte[] SerializeToBytes() => Encoding.UTF8.GetBytes(SerializeToString());
 
-    /// <summary>Replaces all entries. Malformed data throws a <see cref="JsonException"/> and changes nothing.</summary>
+    /// <summary>
+    /// Replaces all entries. Malformed data throws a <see cref="JsonException"/> and changes nothing. The store never
+    /// writes a key twice; of a key that is there twice all the same, the last value that is not empty is taken.
+    /// </summary>
     public static void Deserialize(SerializedData data)
     {
         if (data.m_Keys.Count != data.m_Values.Count)
@@ -54,12 +60,21 @@ public sealed partial class PersistenceManager : MonoSingleton<PersistenceManage
         }
 
         OrderedDictionary<string, string> entries = [];
+        HashSet<string> clashes = [];
         foreach (var (key, value) in data.m_Keys.Zip(data.m_Values))
         {
-            entries[key ?? throw new JsonException("A key is null.")] = value ?? "";
+            var text = value ?? "";
+            if (entries.TryGetValue(key ?? throw new JsonException("A key is null."), out var earlier) && earlier != text)
+            {
+                clashes.Add(key);
+                text = text == "" ? earlier : text;
+            }
+
+            entries[key] = text;
         }
 
-        GetInstance().m_Data = entries;
+        var store = GetInstance();
+        (store.m_Data, store.clashingKeys) = (entries, clashes);
     }
 
     public static void Deserialize(string text) => Deserialize(Json.Deserialize<SerializedData>(text));
@@ -72,13 +87,20 @@ public sealed partial class PersistenceManager : MonoSingleton<PersistenceManage
     public static void KeepUnreadable(string name, string text, Exception reason)
     {
         Debug.LogError($"SAV: CAN'T READ {name}: {reason.Message}");
+        KeepCopy($"unreadable-{name}", text, StorageProblemKind.UnreadableSave);
+    }
+
+    /// <summary>Writes text that is about to be replaced to a file of the data folder, and tells the player where.</summary>
+    /// <param name="name">The start of the file's name; a digest of the text follows, so one text is kept once.</param>
+    private static void KeepCopy(string name, string text, StorageProblemKind kind)
+    {
         var bytes = Encoding.UTF8.GetBytes(text);
         var digest = Convert.ToHexStringLower(SHA256.HashData(bytes), 0, 4);
         try
         {
-            var copy = Path.Combine(App.Current.DataFolder, $"unreadable-{name}-{digest}.txt");
+            var copy = Path.Combine(App.Current.DataFolder, $"{name}-{digest}.txt");
             AtomicFile.Write(copy, bytes);
-            StorageProblems.Report(StorageProblemKind.UnreadableSave, copy);
+            StorageProblems.Report(kind, copy);
         }
         catch (IOException e)
         {

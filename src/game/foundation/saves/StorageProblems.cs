@@ -44,6 +44,9 @@ public enum StorageProblemKind
     UnreadableSettings,
     UnreadableOverride,
     FailedWrite,
+
+    /// <summary>Two copies of the progress could not be compared, and the one not taken was kept.</summary>
+    UndecidedCopies,
 }
 
 /// <param name="Kind">What went wrong.</param>

@@ -17,6 +17,12 @@ public sealed partial class CageController
         }
 
         var corners = GetCorners();
+        if (!Bounds.IsWithinReach(corners))
+        {
+            Debug.LogError($"CAN'T BUILD FENCE AT {corners}!");
+            return;
+        }
+
         var (left, top, right, bottom) = (corners.X, corners.Y, corners.Z, corners.W);
         var r = fence.Radius;
 

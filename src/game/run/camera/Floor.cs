@@ -15,6 +15,11 @@ public sealed class Floor(TileSet tileSet)
     {
         var view = CameraController.CurrentWorldRect / TileSize;
         Tiles.Clear();
+        if (!Bounds.IsWithinReach(CameraController.CurrentWorldRect))
+        {
+            return;
+        }
+
         for (var row = (int)MathF.Floor(view.W) - 1; row <= view.Y + 1; row++)
         {
             for (var column = (int)MathF.Floor(view.X) - 1; column <= view.Z + 1; column++)

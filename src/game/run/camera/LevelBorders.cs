@@ -19,6 +19,11 @@ public sealed class LevelBorders(TileSet tileSet, float tileSize) : TileLayer(ti
         var bottom = level.Y != 0 && view.W < -level.Y / 2;
 
         Tiles.Clear();
+        if (!Bounds.IsWithinReach(view))
+        {
+            return;
+        }
+
         if (left)
         {
             PlaceVerticalTiles(Variants + 2, -edge.X, view, level);

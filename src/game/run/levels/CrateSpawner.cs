@@ -16,7 +16,13 @@ internal sealed class CrateSpawner(LevelController.LevelConfig level, HashSet<Ve
         }
 
         var margin = level.CrateDistanceVariance + StatsController.MovementSpeed;
-        var cells = CameraController.GetWorldRectWithTolerance(-margin, -margin) / spacing;
+        var rect = CameraController.GetWorldRectWithTolerance(-margin, -margin);
+        if (!Bounds.IsWithinReach(rect))
+        {
+            return;
+        }
+
+        var cells = rect / spacing;
         var first = (Column: (int)MathF.Floor(cells.X), Row: (int)MathF.Floor(cells.W));
         if (first == _lastFirstCell)
         {

@@ -18,7 +18,7 @@ public sealed partial class CrateResultWindow
         var holder = new Element { card.Sized(CardSize, CardSize) };
         if (item.rarity > 0)
         {
-            var glow = new Sunburst(Definitions.RarityColors[item.rarity], 2.6f * CardSize) { DegreesPerSecond = 40 };
+            var glow = new Sunburst(UIHelpers.RarityColor(item.rarity), 2.6f * CardSize) { DegreesPerSecond = 40 };
             holder.Add(glow).SiblingIndex = 0;
         }
 

@@ -36,7 +36,7 @@ public sealed class DailyQuestCard : Widget
         ResetAnimations();
         var state = QuestController.GetProgress(currentRequirement);
         var target = UIHelpers.ToCultureString(state.Target);
-        quest.Text = Localization.Format("quest_" + currentRequirement.ToString().ToLowerInvariant(), target);
+        quest.Text = QuestText(currentRequirement, target);
         progressBar.SetValue((float)state.Progress / state.Target);
         progressBar.Label.Text = $"{UIHelpers.ToCultureString(state.Progress)}/{target}";
         btnClaim.Interactable = state.IsComplete;
@@ -78,6 +78,18 @@ public sealed class DailyQuestCard : Widget
             new Element { btnClaim.Sized(220, 116), claimedLabel.Sized(220) },
         });
         return content;
+    }
+
+    /// <summary>A stored quest of a kind that this version does not know still shows its target.</summary>
+    private static string QuestText(Quest requirement, string target)
+    {
+        if (Enum.IsDefined(requirement))
+        {
+            return Localization.Format("quest_" + requirement.ToString().ToLowerInvariant(), target);
+        }
+
+        Debug.LogError($"A QUEST HAS THE UNKNOWN REQUIREMENT {(int)requirement}.");
+        return Localization.Format("quest_other", target);
     }
 
     private static string IconOf(Quest requirement) => requirement switch

@@ -28,7 +28,7 @@ public sealed partial class ItemDetailsWindow : UIWindow
         rarityEffects.ForEach(row => row.SetData(item));
         effectsPanel.Active = rarityEffects.Exists(row => row.Active);
         rarityHeader.SetRarity(item.rarity);
-        rarityLabel.Text = Localization.Get($"rarity_{item.rarity}");
+        rarityLabel.Text = UIHelpers.RarityName(item.rarity);
         levelProgress.Label.Text = $"{Localization.Get("level:")} {item.level}/{item.max_level}";
         levelProgress.SetValue((float)item.level / item.max_level);
         ShowMainValue(item);

@@ -87,7 +87,7 @@ public sealed class MergePreviewPanel : Column
             // The values compare level 1, but the item that comes out keeps the main item's level.
             merged.level = main.level;
             preview.SetData(merged);
-            glow.Color = Definitions.RarityColors[merged.rarity];
+            glow.Color = UIHelpers.RarityColor(merged.rarity);
         }
     }
 
@@ -118,8 +118,8 @@ public sealed class MergePreviewPanel : Column
         requirements.Text = Localization.Format(
             "mergeRequiredMaterials",
             needed,
-            Definitions.RarityColors[main.rarity].ToHex(),
-            Localization.Get($"rarity_{main.rarity}"),
+            UIHelpers.RarityColor(main.rarity).ToHex(),
+            UIHelpers.RarityName(main.rarity),
             Localization.Get(anyOfSlot ? main.slot + (needed > 1 ? "Plural" : "Singular") : main.name));
     }
 }

@@ -38,13 +38,13 @@ public sealed class MergeResultsWindow : UIWindow
         }
 
         var rarity = items.Select(item => item.rarity).DefaultIfEmpty().Max();
-        rarityName.Color = Definitions.RarityColors[rarity];
+        rarityName.Color = UIHelpers.RarityColor(rarity);
         shine.Tint(rarityName.Color);
         itemName.Active = rarityName.Active = items.Count == 1;
         if (items is [var only])
         {
             itemName.Text = Localization.Get(only.name);
-            rarityName.Text = Localization.Get($"rarity_{rarity}");
+            rarityName.Text = UIHelpers.RarityName(rarity);
         }
     }
 
