@@ -71,6 +71,20 @@ public sealed partial class ContentTests
         }
     }
 
+    /// <summary>The hero is found in a crowd by her colours, so no common enemy wears two of them.</summary>
+    [Fact]
+    public void NoEnemyOfACrowdWearsTheHerosColours()
+    {
+        var resources = App.Current.Resources;
+        foreach (var file in resources.List("art/world/enemies", "*.svg"))
+        {
+            var worn = HeroColour().Matches(resources.ReadText(file)).Select(match => match.Groups[1].Value).Distinct().ToList();
+            In(file, "the drawing").Need(worn.Count < 2, $"wears the hero's {string.Join(" and ", worn)}");
+        }
+
+        AssertNoFaults();
+    }
+
     [Fact]
     public void EverySoundThatContentCanNameExists()
     {
@@ -87,6 +101,9 @@ public sealed partial class ContentTests
             ? Enumerable.Range(1, count).Select(variation => $"IngameSoundEffects/{id}_var{variation}")
             : [$"IngameSoundEffects/{id}"];
     }
+
+    [GeneratedRegex(@"(?:@|data-cel="")(royal|ginger|steel)\b")]
+    private static partial Regex HeroColour();
 
     [GeneratedRegex(@"href=""([\w-]+)\.svg")]
     private static partial Regex SvgReference();
