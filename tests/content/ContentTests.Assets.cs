@@ -71,6 +71,27 @@ public sealed partial class ContentTests
         }
     }
 
+    [Fact]
+    public void EveryLevelShowsAPictureOfItsOwn()
+    {
+        using var game = new GameDriver();
+        LevelController.InitWithJson(ShippedContent.Document("levels"));
+        var pictures = LevelController.LevelConfigs.Select(level => (level.Name, Picture: LevelCard.PictureOf(level, game.App.Art)))
+            .ToList();
+        foreach (var (level, picture) in pictures)
+        {
+            InConfig("levels", level).Need(game.App.Art.Contains(picture), $"has no picture \"{picture}\"");
+        }
+
+        foreach (var shared in pictures.GroupBy(use => use.Picture).Where(uses => uses.Count() > 1))
+        {
+            In("art", shared.Key).Fail($"is the picture of {string.Join(" and ", shared.Select(use => use.Name))}");
+        }
+
+        Assert.Equal(12, pictures.Count);
+        AssertNoFaults();
+    }
+
     /// <summary>The hero is found in a crowd by her colours, so no common enemy wears two of them.</summary>
     [Fact]
     public void NoEnemyOfACrowdWearsTheHerosColours()
