@@ -86,6 +86,41 @@ public sealed partial class ContentTests
     }
 
     [Fact]
+    public void EveryLevelShowsAPictureOfItsOwn()
+    {
+        using var game = new GameDriver();
+        LevelController.InitWithJson(ShippedContent.Document("levels"));
+        var pictures = LevelController.LevelConfigs.Select(level => (level.Name, Picture: LevelCard.PictureOf(level, game.App.Art)))
+            .ToList();
+        foreach (var (level, picture) in pictures)
+        {
+            InConfig("levels", level).Need(game.App.Art.Contains(picture), $"has no picture \"{picture}\"");
+        }
+
+        foreach (var shared in pictures.GroupBy(use => use.Picture).Where(uses => uses.Count() > 1))
+        {
+            In("art", shared.Key).Fail($"is the picture of {string.Join(" and ", shared.Select(use => use.Name))}");
+        }
+
+        Assert.Equal(12, pictures.Count);
+        AssertNoFaults();
+    }
+
+    /// <summary>The hero is found in a crowd by her colours, so no common enemy wears two of them.</summary>
+    [Fact]
+    public void NoEnemyOfACrowdWearsTheHerosColours()
+    {
+        var resources = App.Current.Resources;
+        foreach (var file in resources.List("art/world/enemies", "*.svg"))
+        {
+            var worn = HeroColour().Matches(resources.ReadText(file)).Select(match => match.Groups[1].Value).Distinct().ToList();
+            In(file, "the drawing").Need(worn.Count < 2, $"wears the hero's {string.Join(" and ", worn)}");
+        }
+
+        AssertNoFaults();
+    }
+
+    [Fact]
     public void EverySoundThatContentCanNameExists()
     {
         using var game = StartGame();
@@ -114,6 +149,9 @@ public sealed partial class ContentTests
 
     [GeneratedRegex(@"^BROKEN IMAGE: (?<path>(?:[^:]*/)?(?<name>[^/:]+)\.svg): (?<cause>.*)$", RegexOptions.Singleline)]
     private static partial Regex BrokenPicture();
+
+    [GeneratedRegex(@"(?:@|data-cel="")(royal|ginger|steel)\b")]
+    private static partial Regex HeroColour();
 
     [GeneratedRegex(@"href=""([\w-]+)\.svg")]
     private static partial Regex SvgReference();

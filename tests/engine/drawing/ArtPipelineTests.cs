@@ -57,6 +57,19 @@ public sealed class ArtPipelineTests : IDisposable
     }
 
     [Fact]
+    public void ARimLiesAroundTheOutline()
+    {
+        Write("world/lone.svg", """
+            <svg width="100" height="100" data-outline="4" data-rim="4 @blue">
+              <rect x="30" y="30" width="40" height="40" fill="@red"/>
+            </svg>
+            """);
+
+        var lone = Load("lone")[0];
+        Assert.Equal([Red, Ink, Blue, Clear], [Pixel(lone, 50, 50), Pixel(lone, 50, 72), Pixel(lone, 50, 76), Pixel(lone, 50, 82)]);
+    }
+
+    [Fact]
     public void ClipsPoseLimbsAndDrawnCellsFollowInOrder()
     {
         Write("shared/clips.svg", """<svg><clip id="spin" loop="true"><key part="hand" rotate="0 360"/></clip></svg>""");

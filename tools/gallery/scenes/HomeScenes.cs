@@ -7,6 +7,7 @@ public sealed class HomeScenes : IGalleryScenes
     [
         new("home_new", stage => stage.SettleSeconds = 1.5f),
         new("home_veteran", Veteran),
+        new("home_levels", Levels),
         new("home_challenges", stage => stage.Game.Tap("TabChallenge")),
         new("home_settings", stage => stage.Game.Tap("TabSettings")),
         new("home_daily_rewards", DailyRewards),
@@ -35,6 +36,21 @@ public sealed class HomeScenes : IGalleryScenes
         stage.Game.Wait(1);
         stage.Shot("record");
         stage.Game.Tap("NextLevel");
+    }
+
+    /// <summary>Pages through the levels of a player who has cleared them all, so that none is dimmed.</summary>
+    private static void Levels(GalleryStage stage)
+    {
+        TutorialController.ConfirmTutorial(TutorialController.Tutorial.CONTROLS);
+        DataController.CompleteLevel(LevelController.LevelCount - 1);
+        DataController.SetLevelInFocus(0);
+        UIController.HomeScreen.Initialize();
+        for (var level = 1; level < LevelController.LevelCount; level++)
+        {
+            stage.Game.Wait(1);
+            stage.Shot($"{level:D2}");
+            stage.Game.Tap("NextLevel");
+        }
     }
 
     private static void DailyRewards(GalleryStage stage)

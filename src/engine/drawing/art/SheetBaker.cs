@@ -27,6 +27,11 @@ internal sealed class SheetBaker(XElement document, Palette palette)
             raster.PutOver(raster.Outline(format.OutlinePixels, format.OutlineColour ?? ink));
         }
 
+        if (format.RimPixels > 0)
+        {
+            raster.PutOver(raster.Outline(format.RimPixels, format.RimColour));
+        }
+
         if (backlight is not null)
         {
             raster.PutOver(Paint(canvas => Draw(canvas, backlight)));

@@ -41,6 +41,16 @@ internal sealed class SheetFormat
             OutlinePixels = SvgAttributes.ParseNumber(outline) * Width / View.Width;
             OutlineColour = colour is [var hex] ? SKColor.Parse(hex) : null;
         }
+
+        if (document.Words("data-rim") is [var rim, var rimColour])
+        {
+            RimPixels = SvgAttributes.ParseNumber(rim) * Width / View.Width;
+            RimColour = SKColor.Parse(rimColour);
+        }
+        else if (document.Text("data-rim") is not null)
+        {
+            throw new InvalidDataException("data-rim takes a width and a colour");
+        }
     }
 
     public Vector2 DesignSize { get; }
@@ -64,6 +74,11 @@ internal sealed class SheetFormat
 
     /// <summary>Null for the palette's ink.</summary>
     public SKColor? OutlineColour { get; }
+
+    /// <summary>A light line around the outline, which picks a picture out of a crowd of outlined ones.</summary>
+    public float RimPixels { get; }
+
+    public SKColor RimColour { get; }
 
     public Vector2 RootPivot => Shadow?.Centre ?? new Vector2(View.MidX, View.MidY);
 }

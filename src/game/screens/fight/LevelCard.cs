@@ -6,6 +6,7 @@ public sealed class LevelCard : Widget
     private const float PlateSize = 800;
     private const float LockedAlpha = 0.5f;
     private const float UnlockSeconds = 0.5f;
+    private const string ScenePrefix = "diorama_";
 
     private readonly Image realmPlate = new(size: PlateSize);
     private readonly HeroFigure hero = new(300);
@@ -21,7 +22,7 @@ public sealed class LevelCard : Widget
     /// <param name="updateChest">Without it, the chest of a level that has just been cleared stays closed.</param>
     public void SetData(LevelController.LevelConfig level, bool updateChest, int newlyUnlockedLevel)
     {
-        realmPlate.SpriteName = "realm_" + level.Realm;
+        realmPlate.SpriteName = PictureOf(level, App.Current.Art);
         levelName.Text = $"{level.Index + 1:D2}. {Localization.Get(level.Name)}";
         callToAction.Text = string.IsNullOrEmpty(level.CallToAction) ? "" : Localization.Get(level.CallToAction);
         var isCleared = level.Index <= DataController.GetMaxLevelIndex();
@@ -36,6 +37,13 @@ public sealed class LevelCard : Widget
 
         SetLocked(!ViewFight.IsUnlocked(level.Index) || newlyUnlockedLevel == level.Index);
     }
+
+    /// <summary>
+    /// The level's own scene where it has one, else its realm's: the first level of each realm shows the realm's picture,
+    /// and so does a level that the configuration adds later.
+    /// </summary>
+    public static string PictureOf(LevelController.LevelConfig level, ArtLibrary art) =>
+        art.Contains(ScenePrefix + level.Name) ? ScenePrefix + level.Name : "realm_" + level.Realm;
 
     public void SetLocked(bool locked)
     {
