@@ -17,6 +17,7 @@ public sealed class Mixer
     private readonly List<Voice> voices = [];
     private readonly Dictionary<string, AudioClip?> clips = [];
     private readonly Queue<AudioClip> preloads = [];
+    private readonly List<MixerTap> taps = [];
     private readonly Limiter limiter = new();
     private bool hasListener;
 
@@ -55,6 +56,13 @@ public sealed class Mixer
     {
         sources.Add(new AudioSource(this, name, output));
         return sources[^1];
+    }
+
+    /// <summary>Records what one group sends to the output from now on. Taps of groups within each other are not supported.</summary>
+    public MixerTap Tap(MixerGroup group)
+    {
+        taps.Add(new MixerTap(group));
+        return taps[^1];
     }
 
     /// <summary>An exposed volume in decibels; 0 for a parameter that no group exposes.</summary>
@@ -113,12 +121,20 @@ public sealed class Mixer
 
     private void MixVoices(Span<Vector2> block, bool waitForClips)
     {
+        var frames = block.Length;
+        taps.ForEach(tap => tap.Begin(frames));
         for (var i = voices.Count - 1; i >= 0; i--)
         {
-            if (!voices[i].MixInto(block, waitForClips))
+            var tap = voices[i].Output is { } output ? taps.Find(tap => output.IsWithin(tap.Group)) : null;
+            if (!voices[i].MixInto(tap is null ? block : tap.Block, waitForClips))
             {
                 voices.RemoveAt(i);
             }
+        }
+
+        foreach (var tap in taps)
+        {
+            tap.End(block);
         }
     }
 
