@@ -121,11 +121,14 @@ public sealed class Mixer
 
     private void MixVoices(Span<Vector2> block, bool waitForClips)
     {
-        var frames = block.Length;
-        taps.ForEach(tap => tap.Begin(frames));
+        foreach (var tap in taps)
+        {
+            tap.Begin(block.Length);
+        }
+
         for (var i = voices.Count - 1; i >= 0; i--)
         {
-            var tap = voices[i].Output is { } output ? taps.Find(tap => output.IsWithin(tap.Group)) : null;
+            var tap = TapOf(voices[i]);
             if (!voices[i].MixInto(tap is null ? block : tap.Block, waitForClips))
             {
                 voices.RemoveAt(i);
@@ -136,6 +139,19 @@ public sealed class Mixer
         {
             tap.End(block);
         }
+    }
+
+    private MixerTap? TapOf(Voice voice)
+    {
+        foreach (var tap in taps)
+        {
+            if (voice.Output?.IsWithin(tap.Group) == true)
+            {
+                return tap;
+            }
+        }
+
+        return null;
     }
 
     private MixerGroup? GroupExposing(string parameter) => groups.Find(group => group.VolumeParameter == parameter);

@@ -8,6 +8,7 @@ public sealed class MixerTap
 {
     private readonly List<float> heard = [];
     private Vector2[] block = [];
+    private int frames;
 
     internal MixerTap(MixerGroup group) => Group = group;
 
@@ -17,23 +18,24 @@ public sealed class MixerTap
     public IReadOnlyList<float> Samples => heard;
 
     /// <summary>Where the group's voices are mixed for the present block.</summary>
-    internal Span<Vector2> Block => block;
+    internal Span<Vector2> Block => block.AsSpan(0, frames);
 
     /// <summary>Empties <see cref="Block"/> for the next block of the stream.</summary>
     internal void Begin(int frames)
     {
-        if (block.Length != frames)
+        if (block.Length < frames)
         {
             block = new Vector2[frames];
         }
 
-        Array.Clear(block);
+        this.frames = frames;
+        Block.Clear();
     }
 
     /// <summary>Records the group's block and adds it to the whole.</summary>
     internal void End(Span<Vector2> whole)
     {
-        for (var i = 0; i < whole.Length; i++)
+        for (var i = 0; i < frames; i++)
         {
             whole[i] += block[i];
             heard.Add(block[i].X);
