@@ -30,7 +30,7 @@ public sealed class FightSoundTests
         TestContext.Current.TestOutputHelper?.WriteLine(
             $"music {musicLevel:F1} dB, effects {effectsLevel:F1} dB, loudest second {20 * MathF.Log10(peaks.Max()):F1} dBFS");
         Assert.All(peaks, peak => Assert.InRange(peak, 0.05f, 0.98f));
-        Assert.True(effectsLevel >= musicLevel, $"The effects at {effectsLevel:F1} dB are under the music at {musicLevel:F1} dB.");
+        Assert.True(effectsLevel >= musicLevel, $"The effects at {effectsLevel:F1} dB are under the music at {musicLevel:F1}.");
     }
 
     /// <summary>The average power, in decibels of full scale.</summary>

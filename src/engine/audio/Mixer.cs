@@ -58,7 +58,9 @@ public sealed class Mixer
         return sources[^1];
     }
 
-    /// <summary>Records what one group sends to the output from now on. Taps of groups within each other are not supported.</summary>
+    /// <summary>
+    /// Records what one group sends to the output from now on. A voice is heard by the first tap of a group that holds it.
+    /// </summary>
     public MixerTap Tap(MixerGroup group)
     {
         taps.Add(new MixerTap(group));
