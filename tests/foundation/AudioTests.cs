@@ -82,6 +82,23 @@ public sealed class AudioTests : IDisposable, IClipLibrary
     }
 
     [Fact]
+    public void ATapHearsItsOwnGroupAloneAndLeavesTheWholeAsItWas()
+    {
+        AudioController.GetInstance();
+        var mixer = app.App.Mixer;
+        var music = mixer.Tap(mixer.FindGroup("Music")!);
+        var effects = mixer.Tap(mixer.FindGroup("SoundEffects")!);
+        AudioController.PlayMusic("left");
+        AudioController.PlaySoundEffect("right");
+        AudioController.LinearMusicVolume = 0.5f;
+
+        AssertHeard(Level / 2, Level, Listen(0.1f)[^1]);
+        AssertHeard(Level / 2, 0, new Vector2(music.Samples[^2], music.Samples[^1]));
+        AssertHeard(0, Level, new Vector2(effects.Samples[^2], effects.Samples[^1]));
+        Assert.Equal(music.Samples.Count, effects.Samples.Count);
+    }
+
+    [Fact]
     public void WithoutAListenerSourcesStillEndAndNoSamplesAreMade()
     {
         AudioController.PlayMusic("left");

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace Ostrel.Tools;
 
@@ -15,7 +16,12 @@ internal static class SoundsCommand
             var library = new SoundLibrary(new Resources(Folders.Content), Folders.Cache);
             foreach (var name in library.Names)
             {
-                WriteWave(Path.Combine(target, Path.GetFileName(name) + ".wav"), library.Find(name)!);
+                // Uncached, the time taken is what the clip costs the game when it is first heard.
+                var clip = library.Find(name)!;
+                var watch = Stopwatch.StartNew();
+                _ = clip.Samples;
+                Console.WriteLine($"{name}\t{clip.Length:F2} s\t{watch.ElapsedMilliseconds} ms");
+                WriteWave(Path.Combine(target, Path.GetFileName(name) + ".wav"), clip);
             }
         });
         return command;

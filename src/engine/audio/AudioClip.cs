@@ -25,6 +25,6 @@ public sealed class AudioClip(string name, float length, int channels, Func<floa
     /// <summary>Whether <see cref="Samples"/> would answer at once. If not, they are being made in the background.</summary>
     internal bool PollSamples() => samples.IsValueCreated || (loading ??= Task.Run(() => Samples)).IsCompleted;
 
-    private static short[] Quantise(float[] samples) =>
+    internal static short[] Quantise(float[] samples) =>
         Array.ConvertAll(samples, sample => (short)Math.Clamp(MathF.Round(sample * FullScale), short.MinValue, short.MaxValue));
 }

@@ -17,6 +17,7 @@ public sealed class Mixer
     private readonly List<Voice> voices = [];
     private readonly Dictionary<string, AudioClip?> clips = [];
     private readonly Queue<AudioClip> preloads = [];
+    private readonly List<MixerTap> taps = [];
     private readonly Limiter limiter = new();
     private bool hasListener;
 
@@ -55,6 +56,15 @@ public sealed class Mixer
     {
         sources.Add(new AudioSource(this, name, output));
         return sources[^1];
+    }
+
+    /// <summary>
+    /// Records what one group sends to the output from now on. A voice is heard by the first tap of a group that holds it.
+    /// </summary>
+    public MixerTap Tap(MixerGroup group)
+    {
+        taps.Add(new MixerTap(group));
+        return taps[^1];
     }
 
     /// <summary>An exposed volume in decibels; 0 for a parameter that no group exposes.</summary>
@@ -113,13 +123,37 @@ public sealed class Mixer
 
     private void MixVoices(Span<Vector2> block, bool waitForClips)
     {
+        foreach (var tap in taps)
+        {
+            tap.Begin(block.Length);
+        }
+
         for (var i = voices.Count - 1; i >= 0; i--)
         {
-            if (!voices[i].MixInto(block, waitForClips))
+            var tap = TapOf(voices[i]);
+            if (!voices[i].MixInto(tap is null ? block : tap.Block, waitForClips))
             {
                 voices.RemoveAt(i);
             }
         }
+
+        foreach (var tap in taps)
+        {
+            tap.End(block);
+        }
+    }
+
+    private MixerTap? TapOf(Voice voice)
+    {
+        foreach (var tap in taps)
+        {
+            if (voice.Output?.IsWithin(tap.Group) == true)
+            {
+                return tap;
+            }
+        }
+
+        return null;
     }
 
     private MixerGroup? GroupExposing(string parameter) => groups.Find(group => group.VolumeParameter == parameter);

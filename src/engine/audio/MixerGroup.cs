@@ -11,4 +11,7 @@ public sealed class MixerGroup(string name, string volumeParameter, MixerGroup? 
     internal float VolumeDb { get; set; }
 
     internal float Gain => Decibels.ToLinear(VolumeDb) * (parent?.Gain ?? 1);
+
+    /// <summary>Whether this is the group or one below it.</summary>
+    public bool IsWithin(MixerGroup group) => this == group || (parent?.IsWithin(group) ?? false);
 }

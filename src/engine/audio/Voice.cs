@@ -26,6 +26,8 @@ internal sealed class Voice
         lastGain = position > 0 ? Vector2.Zero : null;
     }
 
+    public MixerGroup? Output => output;
+
     /// <summary>Plays on to the clip's end as it is now, whatever the source does next.</summary>
     public void Detach()
     {

@@ -8,7 +8,7 @@ namespace Ostrel.Engine;
 public sealed class SoundLibrary : IClipLibrary
 {
     /// <summary>Raise it when the same recipes would now give other samples.</summary>
-    private const int SynthesiserVersion = 1;
+    private const int SynthesiserVersion = 2;
 
     private readonly Dictionary<string, Layer[]> patches = [];
     private readonly Dictionary<string, Entry> entries = [];
@@ -63,23 +63,24 @@ public sealed class SoundLibrary : IClipLibrary
     {
         var stem = name.Replace('/', '.');
         var path = Path.Combine(cacheFolder, $"{stem}-{fingerprint}.pcm");
-        var samples = new float[arrangement.Frames * arrangement.Channels];
         try
         {
+            // Kept at the 16 bits that the clip plays at, which halves the cache of the long tunes.
+            var stored = new short[arrangement.Frames * arrangement.Channels];
             using var file = File.OpenRead(path);
-            file.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
+            file.ReadExactly(MemoryMarshal.AsBytes(stored.AsSpan()));
+            return Array.ConvertAll(stored, sample => sample / AudioClip.FullScale);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            samples = arrangement.Render(entry.Seed);
+            var samples = arrangement.Render(entry.Seed);
             Loudness.Normalise(samples, arrangement.Channels, entry.Loudness);
-            Store(stem, path, samples);
+            Store(stem, path, AudioClip.Quantise(samples));
+            return samples;
         }
-
-        return samples;
     }
 
-    private void Store(string stem, string path, float[] samples)
+    private void Store(string stem, string path, short[] samples)
     {
         try
         {
