@@ -8,6 +8,9 @@ public sealed class HomeTabBar(ToggleGroup group) : Widget
 {
     public const float BarHeight = 190;
 
+    // On the upper corner of a tab's emblem.
+    private static readonly Vector2 TipFromCentre = new(40, 58);
+
     public OrderedDictionary<HomeScreen.View, Toggle> Toggles { get; } = new()
     {
         [HomeScreen.View.SHOP] = new HomeTab(group, "Shop", AlertType.SHOP_OFFER, AlertType.CRATE_KEY, AlertType.SURPRISE_BOX),
@@ -38,7 +41,14 @@ public sealed class HomeTabBar(ToggleGroup group) : Widget
         PointAt(HomeScreen.View.EVOLVE, (AlertType.PROGRESSION_BUFF, Tutorial.PLAYER_LEVEL_UP));
     }
 
-    /// <summary>Adds the finger that starts these tutorials and leads to their tab.</summary>
-    private void PointAt(HomeScreen.View view, params (AlertType, Tutorial)[] triggers) =>
-        Toggles[view].Add(new TutorialNotification(triggers) { ReferenceToggle = Toggles[view] }.Pinned(Anchor.Top, y: -30));
+    /// <summary>
+    /// Adds the finger that starts these tutorials and leads to their tab. It comes in low from the side that has a
+    /// neighbour, since the buttons above the bar leave it no room to point down.
+    /// </summary>
+    private void PointAt(HomeScreen.View view, params (AlertType, Tutorial)[] triggers)
+    {
+        var fromLeft = view != Toggles.Keys.First();
+        Toggles[view].Add(new TutorialNotification(triggers) { ReferenceToggle = Toggles[view], Rotation = fromLeft ? 75 : -75 }
+            .Pinned(Anchor.Center, fromLeft ? -TipFromCentre.X : TipFromCentre.X, TipFromCentre.Y));
+    }
 }
