@@ -16,6 +16,9 @@ public sealed class RunStatusBar(Button pauseButton, Action onLevelTapped) : Wid
     private readonly Element playerStatus = new() { Name = "HeroPanel" };
     private readonly Element bossStatus = new() { Name = "BossPanel", Alpha = 0, BlocksInput = false };
     private IDisposable? seqStateChange;
+
+    /// <summary>The band that holds the pause button, the timer, the level and the counters.</summary>
+    public Element? Band { get; private set; }
     private int? shownSeconds;
 
     protected override Element Build()
@@ -28,13 +31,13 @@ public sealed class RunStatusBar(Button pauseButton, Action onLevelTapped) : Wid
         return new Element
         {
             new ColorBox(Theme.Ink.WithAlpha(0.6f), Theme.Ink.WithAlpha(0)) { Anchor = Anchor.TopEdge, Height = 340 },
-            new Element
+            (Band = new Element
             {
                 playerStatus,
                 bossStatus,
                 pauseButton.At(Anchor.TopLeft),
                 new Column(6) { Counter("currency_gold", gold), Counter("ui_skull_on", kills) }.At(Anchor.TopRight),
-            }.At(Anchor.TopEdge).Sized(height: 264).Padded(new Insets(Theme.ScreenMargin, 28, Theme.ScreenMargin, 0)),
+            }.At(Anchor.TopEdge).Sized(height: 264).Padded(new Insets(Theme.ScreenMargin, 28, Theme.ScreenMargin, 0))),
         };
     }
 
