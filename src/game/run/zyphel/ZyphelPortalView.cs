@@ -11,6 +11,8 @@ internal sealed class ZyphelPortalView : SceneObject
     private const float FloorPulseInterval = 1.5f;
     private const float BounceSeconds = 0.3f;
     private const float NameFadeSeconds = 0.2f;
+
+    // Around the hero's picture, which the name must not cover.
     private static readonly Vector2 HeroSize = new(1.1f, 1.3f);
 
     private readonly SpriteAnimator _disc = new("zyphel_portal", new SpriteClip("swirl", 0, 7, 0.09f))

@@ -29,8 +29,8 @@ public sealed class HomeTabBar(ToggleGroup group) : Widget
         .Where(_ => ActiveInHierarchy && !IsTutorialOpen(Tutorial.CONTROLS)).Take(1).Subscribe(_ => AddFingers()).AddTo(this);
 
     // Each finger comes in from the upper left, away from the tab's badge, and as steeply as what lies above lets it:
-    // at the shop from above the screen's corner, at the equipment over the shop's badge, at the evolve tree low
-    // under the caption of the button above it.
+    // at the shop from above the screen's corner, at the equipment clear above the shop's badge, and at the evolve tree
+    // low enough to pass under the caption of the button above it.
     private void AddFingers()
     {
         PointAt(HomeScreen.View.SHOP, 15, (AlertType.CRATE_KEY, Tutorial.CRATE_KEY));

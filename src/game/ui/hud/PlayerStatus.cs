@@ -10,9 +10,6 @@ public sealed class PlayerStatus : Element
 
     private readonly ProgressBar weaponCooldown = new(Theme.Text, 14) { Name = "Cooldown", Width = BarWidth - 20 };
     private readonly Element bars;
-
-    /// <summary>The health and cooldown bars at the hero's feet.</summary>
-    public Element Bars => bars;
     private readonly Element directionIndicator = new() { Name = "Direction" };
 
     public PlayerStatus()
@@ -23,6 +20,9 @@ public sealed class PlayerStatus : Element
         Add(directionIndicator);
         bars = Add(new Column(-2) { health, weaponCooldown }.Pinned(Anchor.Top));
     }
+
+    /// <summary>The health and cooldown bars at the hero's feet.</summary>
+    public Element Bars => bars;
 
     protected override void OnCreated()
     {

@@ -16,10 +16,10 @@ public sealed class RunStatusBar(Button pauseButton, Action onLevelTapped) : Wid
     private readonly Element playerStatus = new() { Name = "HeroPanel" };
     private readonly Element bossStatus = new() { Name = "BossPanel", Alpha = 0, BlocksInput = false };
     private IDisposable? seqStateChange;
+    private int? shownSeconds;
 
     /// <summary>The band that holds the pause button, the timer, the level and the counters.</summary>
     public Element? Band { get; private set; }
-    private int? shownSeconds;
 
     protected override Element Build()
     {
