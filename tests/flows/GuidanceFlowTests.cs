@@ -99,13 +99,34 @@ public sealed class GuidanceFlowTests : HomeFlow
         while (tapped.Count < taps)
         {
             Game.Wait(1.5f);
-            var point = Assert.Single(VisibleFingers()).ScreenCenter;
+            var finger = Assert.Single(VisibleFingers());
+            AssertCoversNothingWritten(finger);
+            var point = finger.ScreenCenter;
             tapped.Add(Game.App.Canvas.HitTest(point)!.FindInAncestors<Control>()!.Name);
             Game.TapAt(point);
         }
 
         return tapped;
     }
+
+    /// <summary>The hand lies beside the texts and prices, on the screen, and nothing is drawn over it.</summary>
+    private void AssertCoversNothingWritten(TutorialFlashingFinger finger)
+    {
+        var hand = finger.HandBounds.ToList();
+        var visible = Game.App.Canvas.VisibleElements();
+        var handIndex = visible.FindIndex(element => IsWithin(element, finger));
+        var texts = visible.OfType<Label>().Where(label => label.Text != "");
+        Assert.Empty(texts.Where(Covered).Select(label => $"{label.Text} under the finger at {finger.ParentElement?.Name}"));
+        var above = visible.Skip(handIndex + 1).Where(element => element is Image or Label && !IsWithin(element, finger));
+        Assert.Empty(above.Where(Covered).Select(element => $"{element.Name} over the finger at {finger.ParentElement?.Name}"));
+        var screen = Game.App.Canvas.ScreenBounds;
+        Assert.All(hand, part => Assert.True(screen.Contains(part.Min) && screen.Contains(part.Max)));
+
+        bool Covered(Element element) => hand.Any(element.ScreenBounds.Overlaps);
+    }
+
+    private static bool IsWithin(SceneObject element, SceneObject ancestor) =>
+        element == ancestor || (element.Parent is { } parent && IsWithin(parent, ancestor));
 
     private List<TutorialFlashingFinger> VisibleFingers()
     {

@@ -96,4 +96,39 @@ public sealed class RunDisplayTests : IDisposable
         Assert.Equal(Localization.Get("finishThem"), game.TextOf("Warning"));
         Assert.True(game.IsVisible("Warning"));
     }
+
+    [Theory]
+    [InlineData(0, -3.3f)]
+    [InlineData(0, 6.5f)]
+    [InlineData(3.5f, 5.5f)]
+    [InlineData(-3.5f, 5.5f)]
+    [InlineData(-4, 0)]
+    public void ThePortalsNameStaysOnTheScreenAndOffTheDisplayAndTheHero(float x, float z)
+    {
+        ZyphelController.Portal.Launch(GameController.PlayerPosition + new Vector3(x, 0, z), immediate: false);
+        game.Wait(1);
+
+        var name = game.Find("ZyphelName")!;
+        Assert.True(game.IsVisible("ZyphelName") && name.Alpha == 1);
+        var bounds = name.ScreenBounds;
+        var screen = game.App.Canvas.ScreenBounds;
+        Assert.True(screen.Contains(bounds.Min) && screen.Contains(bounds.Max));
+        var display = game.App.Canvas.FindAll<IngameUI>().Single();
+        Assert.DoesNotContain(display.KeptClear(), bounds.Overlaps);
+        Assert.False(bounds.Contains(game.Find("Ingame/Health")!.ScreenCenter));
+    }
+
+    [Fact]
+    public void ThePortalsNameMakesWayWhileTheHeroStandsInThePortal()
+    {
+        ZyphelController.Portal.Launch(GameController.PlayerPosition, immediate: false);
+        game.Wait(1);
+        Assert.False(game.IsVisible("ZyphelName"));
+
+        game.App.Keyboard.Direction = Vector2.UnitX;
+        game.Wait(1);
+        game.App.Keyboard.Direction = Vector2.Zero;
+        game.Wait(0.5f);
+        Assert.True(game.IsVisible("ZyphelName"));
+    }
 }

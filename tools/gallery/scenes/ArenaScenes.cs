@@ -22,6 +22,29 @@ public sealed class ArenaScenes : IGalleryScenes
             GameController.StartGame(false);
             GameController.TriggerSpecialAction(Enemy.SpecialTrigger.FOG_OF_WAR);
         }),
+        new("arena_cage", stage =>
+        {
+            TutorialController.ConfirmTutorial(TutorialController.Tutorial.CONTROLS);
+            LevelController.SelectLevel(6);
+            GameController.StartGame(false);
+            stage.Game.Wait(1);
+            CageController.Prepare(EnemyConfigController.bossConfigs.Values.First(boss => boss.CageShape == CageController.Shape.RECTANGLE));
+            CageController.Confirm();
+            var corners = CageController.GetCorners();
+            (string, Vector3)[] walls =
+            [
+                ("bottom", new Vector3(corners.X + 2, 0, corners.W)),
+                ("top", new Vector3(corners.X + 2, 0, corners.Y)),
+                ("left", new Vector3(corners.X, 0, corners.Y - 2)),
+                ("right", new Vector3(corners.Z, 0, corners.W + 1)),
+            ];
+            foreach (var (wall, position) in walls)
+            {
+                GameController.PlayerPosition = GameController.ResurrectionPosition = position;
+                stage.Game.Wait(0.8f);
+                stage.Shot(wall);
+            }
+        }),
         new("arena_portal", stage =>
         {
             GameController.StartGame(false);

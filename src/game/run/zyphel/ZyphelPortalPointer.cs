@@ -1,11 +1,20 @@
 namespace Ostrel;
 
-/// <summary>The tutorial's finger over the portal, and a blinking arrow that shows the hero the way in.</summary>
+/// <summary>
+/// The tutorial's finger, pointing at the portal's rim from the side away from the hero so that it never hides her
+/// (unless that side is off the screen), and a blinking arrow that shows her the way in.
+/// </summary>
 internal sealed class ZyphelPortalPointer : SceneObject
 {
     private const float ArrowDistance = 1.7f;
+    private const float FingerSize = 0.9f;
+    private const float BobDistance = 0.12f;
 
-    private readonly SpriteRenderer _finger = new("tutorial_finger") { Scale = new(0.9f) };
+    // The fingertip lies at the foot of the picture, a little left of its middle.
+    private const float TipToCentre = 0.485f * FingerSize;
+    private const float TipAside = 0.11f * FingerSize;
+
+    private readonly SpriteRenderer _finger = new("tutorial_finger") { Scale = new(FingerSize), Rotation = 90 };
     private readonly SceneObject _pivot = new("Pivot");
 
     // Turned to point inwards, from the hero's side at the portal.
@@ -29,7 +38,17 @@ internal sealed class ZyphelPortalPointer : SceneObject
     {
         var seconds = TutorialController.FingerTimer;
         var portal = ZyphelController.Portal.CurrentPosition;
-        _finger.Position = new Vector3(0, 0.6f + 0.12f * float.SinPi(2 * seconds), 0);
+        var side = GameController.PlayerPosition.X < portal.X ? 1 : -1;
+        var view = App.Current.Camera.View;
+        var outerEnd = WorldPosition.X + side * (ZyphelController.PortalDistance + 2 * (TipToCentre + BobDistance));
+        if (outerEnd < view.Min.X || outerEnd > view.Max.X)
+        {
+            side = -side;
+        }
+
+        var reach = TipToCentre + BobDistance * (1 + float.SinPi(2 * seconds));
+        var centre = new Vector2(side * (ZyphelController.PortalDistance + reach), -side * TipAside);
+        (_finger.Position, _finger.Rotation) = (new Vector3(centre, 0), -side * 90);
         _pivot.Rotation = float.RadiansToDegrees(Ground.AngleOf(GameController.PlayerPosition - portal));
         _arrow.Visible = !IsHeroInside && seconds % 1 < 0.5f;
     }

@@ -10,6 +10,10 @@ internal sealed class ZyphelPortalView : SceneObject
     private const float NameHeight = 2.65f;
     private const float FloorPulseInterval = 1.5f;
     private const float BounceSeconds = 0.3f;
+    private const float NameFadeSeconds = 0.2f;
+
+    // Around the hero's picture, which the name must not cover.
+    private static readonly Vector2 HeroSize = new(1.1f, 1.3f);
 
     private readonly SpriteAnimator _disc = new("zyphel_portal", new SpriteClip("swirl", 0, 7, 0.09f))
     {
@@ -58,6 +62,9 @@ internal sealed class ZyphelPortalView : SceneObject
     private readonly CompositeDisposable _animations = [];
     private float _pictureSize;
     private float _secondsInside;
+    private float _nameAppearance;
+    private float _nameShown;
+    private IngameUI? _display;
 
     public ZyphelPortalView() : base("ZyphelPortal")
     {
@@ -78,12 +85,12 @@ internal sealed class ZyphelPortalView : SceneObject
         Active = _name.Active = true;
         _stars.Play();
         _animations.Add(StartRoutine(PulseFloor()));
-        _pictureSize = _name.Alpha = immediate ? 1 : 0;
+        _pictureSize = _nameAppearance = immediate ? 1 : 0;
         SetRainbowGrowth(immediate ? 1 : 0);
         if (!immediate)
         {
             _animations.Add(Tween.Play(0f, 1f, 0.4f).Subscribe(SetRainbowGrowth));
-            _animations.Add(Tween.Play(0f, 1f, 0.5f, delayBefore: 0.3f).Subscribe(alpha => _name.Alpha = alpha));
+            _animations.Add(Tween.Play(0f, 1f, 0.5f, delayBefore: 0.3f).Subscribe(alpha => _nameAppearance = alpha));
             _animations.Add(Tween.Play(0f, 1f, BounceSeconds, delayBefore: 0.3f)
                 .Subscribe(t => _pictureSize = Bounce(t, 0.68f)));
         }
@@ -137,7 +144,33 @@ internal sealed class ZyphelPortalView : SceneObject
         // The name is part of the interface, which the level's fader does not cover.
         var state = GameController.CurrentGameState.Value;
         _name.Active &= state is not (GameController.GameState.WON or GameController.GameState.LOST);
-        _name.MoveToScreen(App.Current.Camera.WorldToScreen(new Vector2(Position.X, Position.Y + NameHeight)));
+        if (_name.Active)
+        {
+            PlaceName();
+        }
+    }
+
+    /// <summary>
+    /// Above the portal, but on the screen and off the display and the hero. It makes way while she stands inside, when
+    /// all she needs to see is the ring filling.
+    /// </summary>
+    private void PlaceName()
+    {
+        var camera = App.Current.Camera;
+        _name.MoveToScreen(camera.WorldToScreen(new Vector2(Position.X, Position.Y + NameHeight)));
+        _display ??= App.Current.Canvas.FindAll<IngameUI>().FirstOrDefault();
+        var hero = Translation2DSystem.VirtualToWorldPos(GameController.PlayerPosition, 1).AsVector2();
+        var heroArea = new Rect(camera.WorldToScreen(hero - HeroSize / 2), camera.WorldToScreen(hero + HeroSize / 2));
+        List<Rect> kept = [heroArea, .. _display?.KeptClear() ?? []];
+        var place = ClearPlacement.Find(_name.ScreenBounds, App.Current.Canvas.ScreenBounds, kept);
+        if (place is { } clear)
+        {
+            _name.MoveToScreen(clear.Center);
+        }
+
+        var goal = IsHeroInside || place is null ? 0 : 1;
+        _nameShown = Math.Clamp(_nameShown + MathF.Sign(goal - _nameShown) * Time.DeltaTime / NameFadeSeconds, 0, 1);
+        _name.Alpha = _nameAppearance * _nameShown;
     }
 
     /// <summary>Rises from 0 past 1 and settles at 1.</summary>

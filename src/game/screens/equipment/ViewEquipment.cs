@@ -46,7 +46,7 @@ public sealed class ViewEquipment : HomescreenView
         btnMerge.Face.Padding = new Insets(22, 8, 22, 22);
         btnMerge.Caption.FontSize = 44;
         btnMerge.Add(new NotificationIcon(NotificationController.AlertType.MERGE).Named("Badge").Pinned(Anchor.TopRight, 10, 12));
-        btnMerge.Add(mergeFinger.Pinned(Anchor.Top, y: -24));
+        btnMerge.Add(mergeFinger.Pinned(Anchor.Top, y: -10));
         var toolbar = new Row(Theme.SmallGap)
         {
             new EquipmentFilterButton(equipmentGrid),

@@ -78,7 +78,7 @@ public sealed class TreeEnhancement : PushButton
         var pointsHere = IsUnlocked && TutorialController.IsTutorialActive(Tutorial);
         if (pointsHere)
         {
-            finger ??= Add(new TutorialFlashingFinger(Tutorial).Pinned(Anchor.Center));
+            finger ??= Add(new TutorialFlashingFinger(Tutorial).PointingFrom(TutorialFlashingFinger.Side.Right));
             TutorialController.ShowTutorialStep(Tutorial, 1);
         }
 

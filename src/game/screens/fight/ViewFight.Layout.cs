@@ -15,7 +15,7 @@ public sealed partial class ViewFight
         btnStart.Add(new Pulse(0.015f, period: 1.6f));
         btnStart.Content.Add(new LocalizedLabel(TextStyle.Banner, "start") { FontSize = 84 });
         btnStart.Content.Add(new Row { new Image("currency_energy", 72), energyCosts });
-        btnStart.Add(new TutorialFlashingFinger(TutorialController.Tutorial.CONTROLS) { Rotation = 90 }.Pinned(Anchor.Left, 24));
+        btnStart.Add(new TutorialFlashingFinger(TutorialController.Tutorial.CONTROLS).PointingFrom(TutorialFlashingFinger.Side.Left));
         var footer = new Element { btnStart.Sized(560, 184), surpriseArea.Pinned(Anchor.Right) };
         return new Column { backdrop, Header(), Carousel().Growing(), footer }.Padded(new Insets(Top: 24, Bottom: 72));
     }

@@ -9,6 +9,9 @@ public sealed class IngameUI : UIView
     private readonly Element content = new();
     private readonly SquareButton btnPause = new("hud_pause", size: 116) { Name = "Pause", Clicked = GameController.PauseGame };
     private readonly PerkList perkList = new();
+    private readonly PlayerStatus playerStatus = new();
+    private readonly ZyphelControls zyphelControls = new();
+    private RunStatusBar? statusBar;
     private int levelTaps;
 
     public IngameUI()
@@ -35,18 +38,25 @@ public sealed class IngameUI : UIView
         content.Add(new Element
         {
             new FenceWarning(),
-            new PlayerStatus(),
+            playerStatus,
             new VirtualStick(),
             new TutorialControls().At(Anchor.Bottom, y: 140),
             new SmartbombEffect(),
-            new RunStatusBar(btnPause, onLevelTapped: CountLevelTap),
-            new ZyphelControls().At(Anchor.TopRight, -Theme.ScreenMargin, -270),
+            (statusBar = new RunStatusBar(btnPause, onLevelTapped: CountLevelTap)),
+            zyphelControls.At(Anchor.TopRight, -Theme.ScreenMargin, -270),
             perkList,
             new WarningBanner(vignette),
             vignette,
             new ResumeCountdown(),
         });
         return content;
+    }
+
+    /// <summary>The screen rectangles of what a label that floats over the run must leave uncovered.</summary>
+    public IEnumerable<Rect> KeptClear()
+    {
+        Element?[] parts = [statusBar?.Band, zyphelControls, playerStatus.Bars];
+        return parts.OfType<Element>().Where(part => part.ActiveInHierarchy).Select(BoundsWithChildren);
     }
 
     protected override void SetUp()
@@ -69,6 +79,13 @@ public sealed class IngameUI : UIView
             content.Alpha = 0;
         }
     }
+
+    /// <summary>Decorations such as a counter's tag may stick out of their element.</summary>
+    private static Rect BoundsWithChildren(Element element) => element.FindAll<Element>()
+        .Where(child => child.ActiveInHierarchy && child.Size != Vector2.Zero)
+        .Aggregate(element.ScreenBounds, (union, child) => Union(union, child.ScreenBounds));
+
+    private static Rect Union(Rect a, Rect b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     private static void PauseForLostFocus()
     {

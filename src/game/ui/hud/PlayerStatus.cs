@@ -21,6 +21,9 @@ public sealed class PlayerStatus : Element
         bars = Add(new Column(-2) { health, weaponCooldown }.Pinned(Anchor.Top));
     }
 
+    /// <summary>The health and cooldown bars at the hero's feet.</summary>
+    public Element Bars => bars;
+
     protected override void OnCreated()
     {
         StatsController.HealthRate.Subscribe(health.SetValue).AddTo(this);

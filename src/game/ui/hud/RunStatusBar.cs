@@ -18,6 +18,9 @@ public sealed class RunStatusBar(Button pauseButton, Action onLevelTapped) : Wid
     private IDisposable? seqStateChange;
     private int? shownSeconds;
 
+    /// <summary>The band that holds the pause button, the timer, the level and the counters.</summary>
+    public Element? Band { get; private set; }
+
     protected override Element Build()
     {
         playerStatus.Add(new Image("hud_timer") { Padding = new Insets(52, 10, 52, 18), Items = [timer] }
@@ -28,13 +31,13 @@ public sealed class RunStatusBar(Button pauseButton, Action onLevelTapped) : Wid
         return new Element
         {
             new ColorBox(Theme.Ink.WithAlpha(0.6f), Theme.Ink.WithAlpha(0)) { Anchor = Anchor.TopEdge, Height = 340 },
-            new Element
+            (Band = new Element
             {
                 playerStatus,
                 bossStatus,
                 pauseButton.At(Anchor.TopLeft),
                 new Column(6) { Counter("currency_gold", gold), Counter("ui_skull_on", kills) }.At(Anchor.TopRight),
-            }.At(Anchor.TopEdge).Sized(height: 264).Padded(new Insets(Theme.ScreenMargin, 28, Theme.ScreenMargin, 0)),
+            }.At(Anchor.TopEdge).Sized(height: 264).Padded(new Insets(Theme.ScreenMargin, 28, Theme.ScreenMargin, 0))),
         };
     }
 

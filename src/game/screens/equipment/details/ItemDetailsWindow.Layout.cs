@@ -29,7 +29,7 @@ public sealed partial class ItemDetailsWindow
         btnMaxLevel.Clicked = () => LevelUp(toMaxLevel: true);
         btnRecycle.Clicked = Recycle;
         btnLevelUp.Add(new TutorialFlashingFinger(TutorialController.Tutorial.ITEM_LEVEL_UP) { ConfirmOnButtonPress = btnLevelUp }
-            .Pinned(Anchor.Top, y: -28));
+            .PointingFrom(TutorialFlashingFinger.Side.Left));
         itemCard.Add(effect);
         rarityHeader.Add(rarityLabel);
         effectsPanel.Add(new Column(18) { Items = rarityEffects });

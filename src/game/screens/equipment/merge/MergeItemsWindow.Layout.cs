@@ -22,7 +22,7 @@ public sealed partial class MergeItemsWindow
     {
         btnMerge.Clicked = Merge;
         btnMerge.Add(new TutorialFlashingFinger(Tutorial.ITEM_MERGE) { ConfirmOnButtonPress = btnMerge }
-            .Pinned(Anchor.Top, y: -28));
+            .Pinned(Anchor.Top, y: -10));
         btnAutoMerge.Clicked = AutoMerge;
         btnAutoMerge.Add(markerAutoMerge.Pinned(Anchor.TopRight, 10, 12));
 
