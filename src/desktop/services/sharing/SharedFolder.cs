@@ -16,8 +16,8 @@ internal sealed class SharedFolder(string root)
         IsUserId(userId) ? Path.Combine(Root(), userId) : throw new IOException($"\"{userId}\" is not a player.");
 
     /// <summary>Null when the file is missing or unreadable: one player's damaged file must not spoil things for all.</summary>
-    public T? Read<T>(string userId, string file) where T : class =>
-        DiskWork.Attempt(() => Json.Deserialize<T>(File.ReadAllText(Path.Combine(FolderOf(userId), file)))).Result;
+    public T? Read<T>(string userId, string file) where T : class => DiskWork.Attempt(() =>
+        Json.Deserialize<T>(OutsideFile.ReadText(Path.Combine(FolderOf(userId), file), OutsideFile.DocumentLimit))).Result;
 
     public void Write<T>(string userId, string file, T record) =>
         AtomicFile.Write(Path.Combine(FolderOf(userId), file), Json.Serialize(record));

@@ -101,7 +101,7 @@ internal sealed class SharedFolderServices(App app, string? root, string playerN
             AtomicFile.Write(path, $"Hero {Random.Shared.GetHexString(6)}");
         }
 
-        return SharedFolder.SafeName(File.ReadAllText(path));
+        return SharedFolder.SafeName(OutsideFile.ReadText(path, OutsideFile.DocumentLimit));
     }
 
     private sealed class Profile
