@@ -208,7 +208,9 @@ public sealed class DamagedDataTests : IDisposable
     [Fact]
     public void AFailingWriteIsReportedOnceAndMadeUpFor()
     {
-        var obstacle = Directory.CreateDirectory(PathOf("preferences.json.tmp"));
+        // The new file cannot be renamed over a folder.
+        File.Delete(PathOf("preferences.json"));
+        var obstacle = Directory.CreateDirectory(PathOf("preferences.json"));
         GiveSavedGold();
         Dismiss("dataProblemWrite");
         GiveSavedGold();

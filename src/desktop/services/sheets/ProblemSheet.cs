@@ -32,6 +32,7 @@ internal sealed class ProblemSheet : SystemSheet
         StorageProblemKind.UnreadableCloud => "dataProblemCloud",
         StorageProblemKind.UnreadableSettings => "dataProblemSettings",
         StorageProblemKind.UnreadableOverride => "dataProblemOverrides",
+        StorageProblemKind.ForeignFolder => "dataProblemForeignFolder",
         _ => "dataProblemWrite",
     };
 }

@@ -44,6 +44,7 @@ public enum StorageProblemKind
     UnreadableSettings,
     UnreadableOverride,
     FailedWrite,
+    ForeignFolder,
 }
 
 /// <param name="Kind">What went wrong.</param>
