@@ -105,6 +105,33 @@ public sealed class DamagedDataTests : IDisposable
     }
 
     [Theory]
+    [InlineData("sharedFolder")]
+    [InlineData("remoteConfigFolder")]
+    public void AFolderSettingThatIsNoPathIsReported(string setting)
+    {
+        GiveSavedGold();
+        RestartWith("settings.json", Encoding.UTF8.GetBytes($$"""{"{{setting}}": "a\u0000b"}"""));
+        game.Until("StorageProblem", 5);
+        Assert.Contains(setting, game.TextOf("ProblemDetails"));
+        Dismiss("dataProblemSettings");
+        Assert.Equal(SavedGold, GameController.Gold.Value);
+    }
+
+    [Fact]
+    public void AReadOnlyDataFolderIsPlayedAndSaidToKeepNothing()
+    {
+        game.App.Dispose();
+        using var disk = new SmallDisk(game.App.DataFolder);
+        disk.MakeReadOnly();
+        game.Restart();
+        game.Until("StorageProblem", 5);
+        Assert.Contains(Localization.Get("dataProblemWrite"), game.TextOf("StorageProblem"));
+        game.Tap("ProblemDismiss");
+        game.Until("TabFight", 5);
+        game.App.Dispose();
+    }
+
+    [Theory]
     [InlineData("qzd")]
     [InlineData("inventory")]
     [InlineData("la_mano_de_dios")]
