@@ -21,7 +21,7 @@ public static class OutsideFile
     private const int ReadOnly = 0, NonBlocking = 0x800, CloseOnExec = 0x80000;
     private const int EmptyPath = 0x1000, TypeAndSize = 0x1 | 0x200;
     private const int TypeMask = 0xF000, RegularFile = 0x8000;
-    private const int NoSuchFile = 2, NotADirectory = 20;
+    private const int NoSuchFile = 2, NotADirectory = 20, NotPermitted = 1, NotImplemented = 38;
 
     /// <exception cref="IOException">The file is missing, cannot be read, or is refused
     /// (<see cref="UnreadableFileException"/>).</exception>
@@ -75,9 +75,10 @@ public static class OutsideFile
         var status = new byte[256];
         if (Statx((int)file.DangerousGetHandle(), "", EmptyPath, TypeAndSize, status) != 0)
         {
-            var message = $"{Marshal.GetLastPInvokeErrorMessage()}: {path}";
-            file.Dispose();
-            throw new IOException(message);
+            // A sandbox that forbids the call still leaves the cap on what is read, and a pipe that does not block.
+            return Marshal.GetLastPInvokeError() is NotImplemented or NotPermitted
+                ? (file, RandomAccess.GetLength(file))
+                : throw Failure(file, path);
         }
 
         if ((BitConverter.ToUInt16(status, 28) & TypeMask) != RegularFile)
@@ -87,6 +88,13 @@ public static class OutsideFile
         }
 
         return (file, BitConverter.ToInt64(status, 40));
+    }
+
+    private static IOException Failure(SafeFileHandle file, string path)
+    {
+        var message = $"{Marshal.GetLastPInvokeErrorMessage()}: {path}";
+        file.Dispose();
+        return new IOException(message);
     }
 
     private static (SafeFileHandle File, long Length) OpenAnywhere(string path)
