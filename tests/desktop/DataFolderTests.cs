@@ -1,6 +1,6 @@
 namespace Ostrel.Tests;
 
-/// <summary>The data folder: its lock belongs to the running game, not to a file.</summary>
+/// <summary>The data folder: its lock belongs to the running game, not to a file, and it holds the cache too.</summary>
 public sealed class DataFolderTests : IDisposable
 {
     private readonly TempFolder folder = new();
@@ -48,5 +48,12 @@ public sealed class DataFolderTests : IDisposable
         File.WriteAllText(Path.Combine(folder.Path, "a file"), "");
         using var taken = DataFolderLock.TryTake(Path.Combine(folder.Path, "a file", "data"));
         Assert.NotNull(taken);
+    }
+
+    [Fact]
+    public void TheCacheIsKeptInTheDataFolder()
+    {
+        var options = Desktop.Program.OptionsFor(folder.Path, verbose: false);
+        Assert.StartsWith(folder.Path + Path.DirectorySeparatorChar, options.CacheFolder);
     }
 }
