@@ -1,21 +1,58 @@
 namespace Ostrel.Desktop;
 
 /// <summary>
-/// Keeps a second copy of the game from writing over this one's saves. The system lifts it when the process ends.
+/// Keeps a second copy of the game from writing over this one's saves. The lock belongs to the open file, not to the file
+/// being there, so the system lifts it when the process ends, and a lock file left by an earlier start means nothing.
 /// </summary>
 internal static class DataFolderLock
 {
-    /// <summary>Gives nothing when another process holds the folder.</summary>
+    private const string FileName = "running.lock";
+
+    // How each system says that another process has the file locked.
+    private const int WouldBlockOnLinux = 11, WouldBlockOnMac = 35, SharingViolation = unchecked((int)0x80070020);
+
+    /// <summary>
+    /// Gives nothing when another process holds the folder. A folder that cannot be written is taken as well as it can be,
+    /// and the game then tells the player that progress is not being saved.
+    /// </summary>
     public static IDisposable? TryTake(string folder)
     {
-        var path = Path.Combine(Directory.CreateDirectory(folder).FullName, "running.lock");
+        var path = Path.Combine(folder, FileName);
         try
         {
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            Directory.CreateDirectory(folder);
+            return Lock(path, FileMode.OpenOrCreate, FileAccess.ReadWrite);
         }
-        catch (IOException) when (File.Exists(path))
+        catch (IOException exception) when (IsHeldElsewhere(exception))
         {
             return null;
         }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return TakeReadOnly(path);
+        }
     }
+
+    /// <summary>A read-only folder may still hold the lock file of an earlier start, and a file open for reading locks.</summary>
+    private static IDisposable? TakeReadOnly(string path)
+    {
+        try
+        {
+            return Lock(path, FileMode.Open, FileAccess.Read);
+        }
+        catch (IOException exception) when (IsHeldElsewhere(exception))
+        {
+            return null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Without a lock file, no copy of the game can write anything here, so there is nothing to keep apart.
+            return Disposable.Empty;
+        }
+    }
+
+    private static FileStream Lock(string path, FileMode mode, FileAccess access) => new(path, mode, access, FileShare.None);
+
+    private static bool IsHeldElsewhere(IOException exception) =>
+        exception.HResult is WouldBlockOnLinux or WouldBlockOnMac or SharingViolation;
 }

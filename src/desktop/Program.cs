@@ -20,9 +20,11 @@ internal static class Program
         return command.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
     }
 
-    private static AppOptions OptionsFor(string dataFolder, bool verbose) => new()
+    /// <summary>The baked art and sound are kept with the data: the game writes nothing outside that one folder.</summary>
+    internal static AppOptions OptionsFor(string dataFolder, bool verbose) => new()
     {
         DataFolder = Path.GetFullPath(dataFolder),
+        CacheFolder = Path.Combine(Path.GetFullPath(dataFolder), "cache"),
         Version = typeof(Program).Assembly.GetName().Version!.ToString(2),
         SystemLanguage = SystemLocale.Find(),
         Seed = Random.Shared.Next(),

@@ -48,6 +48,35 @@ public sealed class FolderServicesTests : IDisposable
     }
 
     [Theory]
+    [InlineData("astrid")]
+    [InlineData("bjorn")]
+    public void APlayerFolderThatIsALinkIsRefusedAndNothingIsWrittenWhereItPoints(string linked)
+    {
+        using var elsewhere = new TempFolder();
+        File.WriteAllText(Path.Combine(elsewhere.Path, "score-test.json"), """{"value": 999}""");
+        File.WriteAllText(Path.Combine(elsewhere.Path, "profile.json"), """{"name": "Bjorn"}""");
+        var before = Directory.GetFiles(elsewhere.Path).Order().Select(File.ReadAllText).ToList();
+        var link = Path.Combine(shared.Path, linked);
+        Directory.CreateSymbolicLink(link, elsewhere.Path);
+
+        using var astrid = SignIn("Astrid");
+        ScoreController.ReportScore(155);
+        astrid.Step(5);
+        var seen = PickPlayer(astrid);
+
+        Assert.Equal(before, Directory.GetFiles(elsewhere.Path).Order().Select(File.ReadAllText));
+        Assert.Equal(Localization.Get("unknownHero"), seen.Name);
+        Assert.Equal(linked == "astrid", astrid.App.Service<IGameServices>().LocalUserId is null);
+        var problems = new List<StorageProblem>();
+        while (StorageProblems.TakeNext() is { } problem)
+        {
+            problems.Add(problem);
+        }
+
+        Assert.Equal([link], Assert.Single(problems, problem => problem.Kind == StorageProblemKind.ForeignFolder).Details);
+    }
+
+    [Theory]
     [InlineData("[42]", true)]
     [InlineData("[42", false)]
     public void AnOverrideReplacesItsDocumentUnlessItIsBroken(string text, bool isUsed)

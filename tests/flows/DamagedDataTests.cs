@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 
 namespace Ostrel.Tests;
@@ -25,6 +26,24 @@ public sealed class DamagedDataTests : IDisposable
 
     public static TheoryData<string> Documents => [.. RemoteConfigCache.DocumentNames];
 
+    /// <summary>Each file that comes from outside, with what the player is told when it is no document at all.</summary>
+    public static TheoryData<string, string, string?> FilesThatAreNoDocuments =>
+    [
+        .. from file in new (string Path, string? TextKey)[]
+        {
+            ("preferences.json", "dataProblemSave"),
+            ("QZ_SAVE.dat", "dataProblemRunSave"),
+            ("settings.json", "dataProblemSettings"),
+            ("shared/astrid/game.save", "dataProblemCloud"),
+            ("overrides/globals.json", "dataProblemOverrides"),
+
+            // One player's damaged file must not spoil things for all, so nobody is bothered with it.
+            ("shared/bjorn/score-test.json", null),
+        }
+        from kind in new[] { "huge", "endless", "pipe" }
+        select (file.Path, kind, file.TextKey),
+    ];
+
     public void Dispose() => game.Dispose();
 
     [Theory]
@@ -49,6 +68,67 @@ public sealed class DamagedDataTests : IDisposable
         game.App.Dispose();
         var kept = Directory.GetFiles(game.App.DataFolder, file + "*").Select(File.ReadAllBytes);
         Assert.All(file == "settings.json" ? damaged[^1..] : damaged, bytes => Assert.Contains(bytes, kept));
+    }
+
+    [Theory]
+    [MemberData(nameof(FilesThatAreNoDocuments))]
+    public void AFileThatIsNoDocumentIsRefusedUnreadAndLeftAlone(string file, string kind, string? textKey)
+    {
+        const string Settings = """{"sharedFolder": "shared", "remoteConfigFolder": "overrides", "playerName": "Astrid", "leaderboardId": "test"}""";
+        SaveInMidRun(Settings);
+        Directory.CreateDirectory(Path.GetDirectoryName(PathOf(file))!);
+        File.Delete(PathOf(file));
+        Plant(PathOf(file), kind);
+
+        game.Restart();
+        if (textKey is null)
+        {
+            game.Until("TabFight");
+            Assert.True(game.WaitFor(() => GameController.Gold.Value == SavedGold, 5));
+        }
+        else
+        {
+            Dismiss(textKey);
+        }
+
+        // What is refused stays as it was, perhaps under another name.
+        game.App.Dispose();
+        var planted = Directory.GetFileSystemEntries(Path.GetDirectoryName(PathOf(file))!, Path.GetFileName(file) + "*")
+            .Select(path => new FileInfo(path))
+            .Where(entry => kind switch
+            {
+                "huge" => entry.Length == 1L << 30,
+                "endless" => entry.LinkTarget == "/dev/zero",
+                _ => entry.Length == 0 && entry.LinkTarget is null,
+            });
+        Assert.Single(planted);
+    }
+
+    [Theory]
+    [InlineData("sharedFolder")]
+    [InlineData("remoteConfigFolder")]
+    public void AFolderSettingThatIsNoPathIsReported(string setting)
+    {
+        GiveSavedGold();
+        RestartWith("settings.json", Encoding.UTF8.GetBytes($$"""{"{{setting}}": "a\u0000b"}"""));
+        game.Until("StorageProblem", 5);
+        Assert.Contains(setting, game.TextOf("ProblemDetails"));
+        Dismiss("dataProblemSettings");
+        Assert.Equal(SavedGold, GameController.Gold.Value);
+    }
+
+    [Fact]
+    public void AReadOnlyDataFolderIsPlayedAndSaidToKeepNothing()
+    {
+        game.App.Dispose();
+        using var disk = new SmallDisk(game.App.DataFolder);
+        disk.MakeReadOnly();
+        game.Restart();
+        game.Until("StorageProblem", 5);
+        Assert.Contains(Localization.Get("dataProblemWrite"), game.TextOf("StorageProblem"));
+        game.Tap("ProblemDismiss");
+        game.Until("TabFight", 5);
+        game.App.Dispose();
     }
 
     [Theory]
@@ -188,7 +268,9 @@ public sealed class DamagedDataTests : IDisposable
     [Fact]
     public void AFailingWriteIsReportedOnceAndMadeUpFor()
     {
-        var obstacle = Directory.CreateDirectory(PathOf("preferences.json.tmp"));
+        // The new file cannot be renamed over a folder.
+        File.Delete(PathOf("preferences.json"));
+        var obstacle = Directory.CreateDirectory(PathOf("preferences.json"));
         GiveSavedGold();
         Dismiss("dataProblemWrite");
         GiveSavedGold();
@@ -198,6 +280,31 @@ public sealed class DamagedDataTests : IDisposable
         obstacle.Delete();
         game.Restart();
         Assert.True(game.WaitFor(() => GameController.Gold.Value == SavedGold, 5));
+    }
+
+    private static void Plant(string path, string kind)
+    {
+        switch (kind)
+        {
+            case "huge":
+                // Sparse: it costs no disk.
+                using (var file = File.Create(path))
+                {
+                    file.SetLength(1L << 30);
+                }
+
+                break;
+            case "endless":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            default:
+                using (var mkfifo = Process.Start("mkfifo", [path]))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+        }
     }
 
     private static void GiveSavedGold() =>

@@ -166,14 +166,15 @@ public sealed class SaveStoreTests : IDisposable
     public void AFailedLocalWriteKeepsTheOldFileAndIsRetriedAtTheNextSave()
     {
         var file = Path.Combine(app.App.DataFolder, "preferences.json");
+        using var disk = new SmallDisk(app.App.DataFolder);
         Save("old");
-        var obstacle = Directory.CreateDirectory(file + ".tmp");
+        disk.MakeReadOnly();
         Save("new");
         app.Step();
         Assert.Contains("old", File.ReadAllText(file));
         Assert.Contains(app.Logged, entry => entry.Level == LogLevel.Error);
 
-        obstacle.Delete();
+        disk.MakeWritable();
         PersistenceManager.Save();
         Assert.Contains("new", File.ReadAllText(file));
     }
@@ -208,12 +209,13 @@ public sealed class SaveStoreTests : IDisposable
     [Fact]
     public void AFullDiskKeepsTheOldState()
     {
-        var file = Path.Combine(app.App.DataFolder, "preferences.json");
+        using var disk = new SmallDisk(app.App.DataFolder, kilobytes: 256);
         Save("old");
-        File.CreateSymbolicLink(file + ".tmp", "/dev/full");
+        disk.Fill();
         Save("new");
         app.Step();
         Assert.Contains(app.Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("space"));
+        Assert.Equal(["filler", "preferences.json"], Directory.GetFiles(app.App.DataFolder).Select(Path.GetFileName).Order());
 
         app.Restart();
         Assert.Equal("old", LoadLocally());

@@ -44,7 +44,7 @@ internal sealed class FolderRemoteConfig(App app, string? folder) : IRemoteConfi
 
     private static string ReadDocument(string path)
     {
-        var text = File.ReadAllText(path);
+        var text = OutsideFile.ReadText(path, OutsideFile.DocumentLimit);
         try
         {
             JsonDocument.Parse(text).Dispose();

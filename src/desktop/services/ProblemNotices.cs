@@ -30,6 +30,7 @@ internal sealed class ProblemNotices(App app)
         if (!isShowing && !isFighting && StorageProblems.TakeNext() is { } problem)
         {
             isShowing = true;
+            app.Log.Info($"TELLING OF A PROBLEM: {problem.Kind} {string.Join(", ", problem.Details)}");
             app.Canvas.Add(new ProblemSheet(problem, () => isShowing = false));
         }
     }

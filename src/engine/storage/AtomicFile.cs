@@ -11,20 +11,30 @@ public static class AtomicFile
     /// <exception cref="IOException">The write failed, and the old file is as it was.</exception>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        var temporary = path + ".tmp";
+        // A new name, made only where nothing has it yet: a link planted under a name known in advance would send the
+        // bytes wherever it points. The rename then replaces a link at the path itself, not what it points to.
+        var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
+        var isMade = false;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
+                isMade = true;
                 stream.Write(bytes);
                 FlushToDisk(stream);
             }
 
             File.Move(temporary, path, overwrite: true);
         }
+        catch (IOException)
+        {
+            RemoveIf(isMade, temporary);
+            throw;
+        }
         catch (UnauthorizedAccessException exception)
         {
+            RemoveIf(isMade, temporary);
             throw new IOException(exception.Message, exception);
         }
     }
@@ -35,6 +45,23 @@ public static class AtomicFile
         var target = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.unreadable-{n}").First(name => !File.Exists(name));
         File.Move(path, target);
         return target;
+    }
+
+    private static void RemoveIf(bool isMade, string temporary)
+    {
+        if (!isMade)
+        {
+            return;
+        }
+
+        try
+        {
+            File.Delete(temporary);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The folder refuses changes altogether; the first error is the one to report.
+        }
     }
 
     private static void FlushToDisk(FileStream stream)

@@ -84,9 +84,9 @@ public sealed class Preferences
 
         try
         {
-            return Json.Deserialize<Dictionary<string, string>>(File.ReadAllText(path));
+            return Json.Deserialize<Dictionary<string, string>>(OutsideFile.ReadText(path, OutsideFile.SaveLimit));
         }
-        catch (JsonException exception)
+        catch (Exception exception) when (exception is JsonException or UnreadableFileException)
         {
             UnreadableCopy = AtomicFile.SetAside(path);
             log.Error($"Can't read the preferences ({exception.Message}); kept as {UnreadableCopy}");

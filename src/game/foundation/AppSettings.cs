@@ -34,7 +34,8 @@ public sealed class AppSettings
         var ownPath = Path.Combine(app.DataFolder, FileName);
         try
         {
-            return Json.Deserialize<AppSettings>(File.Exists(ownPath) ? Overlay(shipped, File.ReadAllText(ownPath)) : shipped);
+            var own = File.Exists(ownPath) ? OutsideFile.ReadText(ownPath, OutsideFile.DocumentLimit) : null;
+            return Json.Deserialize<AppSettings>(own is null ? shipped : Overlay(shipped, own));
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or ArgumentException)
         {

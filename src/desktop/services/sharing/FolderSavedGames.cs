@@ -24,7 +24,7 @@ internal sealed class FolderSavedGames(App app, SharedFolder folder, string user
     {
         try
         {
-            return Json.Deserialize<SaveFile>(File.ReadAllText(path));
+            return Json.Deserialize<SaveFile>(OutsideFile.ReadText(path, OutsideFile.SaveLimit));
         }
         catch (JsonException e)
         {

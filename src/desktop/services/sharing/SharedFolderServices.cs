@@ -8,6 +8,7 @@ internal sealed class SharedFolderServices(App app, string? root, string playerN
     private const int AvatarCount = 6;
 
     private readonly SharedFolder? folder = root is null ? null : new SharedFolder(root);
+    private readonly HashSet<string> toldRefused = [];
 
     public string? LocalUserId { get; private set; }
 
@@ -28,6 +29,7 @@ internal sealed class SharedFolderServices(App app, string? root, string playerN
 
         app.TryOnDisk("sign in to the shared folder", () => Register(folder), userId =>
         {
+            TellRefused();
             if (userId is null)
             {
                 StorageProblems.Report(StorageProblemKind.UnreadableCloud, root!);
@@ -71,11 +73,26 @@ internal sealed class SharedFolderServices(App app, string? root, string playerN
     {
         if (folder is not null && LocalUserId is { } me)
         {
-            app.TryOnDisk(purpose, () => work(folder, me), done);
+            app.TryOnDisk(purpose, () => work(folder, me), result =>
+            {
+                TellRefused();
+                done(result);
+            });
         }
         else
         {
             app.NextFrame(() => done(default));
+        }
+    }
+
+    private void TellRefused()
+    {
+        while (folder!.Refused.TryDequeue(out var refused))
+        {
+            if (toldRefused.Add(refused))
+            {
+                StorageProblems.Report(StorageProblemKind.ForeignFolder, refused);
+            }
         }
     }
 
@@ -101,7 +118,7 @@ internal sealed class SharedFolderServices(App app, string? root, string playerN
             AtomicFile.Write(path, $"Hero {Random.Shared.GetHexString(6)}");
         }
 
-        return SharedFolder.SafeName(File.ReadAllText(path));
+        return SharedFolder.SafeName(OutsideFile.ReadText(path, OutsideFile.DocumentLimit));
     }
 
     private sealed class Profile

@@ -33,6 +33,7 @@ internal sealed class ProblemSheet : SystemSheet
         StorageProblemKind.UnreadableSettings => "dataProblemSettings",
         StorageProblemKind.UnreadableOverride => "dataProblemOverrides",
         StorageProblemKind.UndecidedCopies => "dataProblemChoice",
+        StorageProblemKind.ForeignFolder => "dataProblemForeignFolder",
         _ => "dataProblemWrite",
     };
 }

@@ -47,6 +47,7 @@ public enum StorageProblemKind
 
     /// <summary>Two copies of the progress could not be compared, and the one not taken was kept.</summary>
     UndecidedCopies,
+    ForeignFolder,
 }
 
 /// <param name="Kind">What went wrong.</param>

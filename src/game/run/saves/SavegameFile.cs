@@ -22,7 +22,7 @@ internal static class SavegameFile
 
     public static string Read(string path)
     {
-        using var gzip = new GZipStream(File.OpenRead(path), CompressionMode.Decompress);
+        using var gzip = new GZipStream(OutsideFile.OpenRead(path, OutsideFile.SaveLimit), CompressionMode.Decompress);
         using var unpacked = new MemoryStream();
         var buffer = new byte[1 << 16];
         while (gzip.Read(buffer) is var count and > 0)

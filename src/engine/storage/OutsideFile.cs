@@ -1,0 +1,162 @@
+using System.Runtime.InteropServices;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
+
+namespace Ostrel.Engine;
+
+/// <summary>
+/// Reads the files that a player, a syncing program or another computer may have put in place. Only a regular file of at
+/// most the cap for its kind is read: a huge or endless file would exhaust the memory, and a pipe would wait for ever.
+/// </summary>
+public static class OutsideFile
+{
+    /// <summary>The cap for a document: the settings, a configuration override, a profile, a score. The largest shipped
+    /// document has 140 kB.</summary>
+    public const int DocumentLimit = 4 << 20;
+
+    /// <summary>The cap for a save: the preferences, a saved game in the shared folder, the run save. A player with 2,000
+    /// items has a few hundred kB.</summary>
+    public const int SaveLimit = 16 << 20;
+
+    private const int ReadOnly = 0, NonBlocking = 0x800, CloseOnExec = 0x80000;
+    private const int EmptyPath = 0x1000, TypeAndSize = 0x1 | 0x200;
+    private const int TypeMask = 0xF000, RegularFile = 0x8000;
+    private const int NoSuchFile = 2, NotADirectory = 20, NotPermitted = 1, NotImplemented = 38;
+
+    /// <exception cref="IOException">The file is missing, cannot be read, or is refused
+    /// (<see cref="UnreadableFileException"/>).</exception>
+    public static string ReadText(string path, int maxBytes)
+    {
+        using var reader = new StreamReader(new MemoryStream(ReadBytes(path, maxBytes)), Encoding.UTF8);
+        return reader.ReadToEnd();
+    }
+
+    /// <inheritdoc cref="ReadText"/>
+    public static byte[] ReadBytes(string path, int maxBytes)
+    {
+        using var stream = OpenRead(path, maxBytes);
+        using var content = new MemoryStream();
+        stream.CopyTo(content);
+        return content.ToArray();
+    }
+
+    /// <summary>The stream ends with an error where the file grows past the cap while it is read.</summary>
+    /// <inheritdoc cref="ReadText"/>
+    public static Stream OpenRead(string path, int maxBytes)
+    {
+        if (path.Contains('\0'))
+        {
+            throw new UnreadableFileException($"{path.Replace('\0', '?')} is not a file name.");
+        }
+
+        var (file, length) = OperatingSystem.IsLinux() ? OpenRegular(path) : OpenAnywhere(path);
+        if (length > maxBytes)
+        {
+            file.Dispose();
+            throw new UnreadableFileException($"{path} has {length:N0} bytes, more than such a file may have ({maxBytes:N0}).");
+        }
+
+        return new CappedStream(new FileStream(file, FileAccess.Read), path, maxBytes);
+    }
+
+    /// <summary>Opened without waiting, so that a pipe cannot block, and checked through the handle that was opened.</summary>
+    private static (SafeFileHandle File, long Length) OpenRegular(string path)
+    {
+        var file = new SafeFileHandle(Open(path, ReadOnly | NonBlocking | CloseOnExec), ownsHandle: true);
+        if (file.IsInvalid)
+        {
+            // Missing is said in the same words as the runtime's own readers use.
+            throw Marshal.GetLastPInvokeError() is NoSuchFile or NotADirectory
+                ? new FileNotFoundException($"Could not find file '{path}'.", path)
+                : new IOException($"{Marshal.GetLastPInvokeErrorMessage()}: {path}");
+        }
+
+        // The layout of statx is the same on every architecture, unlike that of stat.
+        var status = new byte[256];
+        if (Statx((int)file.DangerousGetHandle(), "", EmptyPath, TypeAndSize, status) != 0)
+        {
+            // A sandbox that forbids the call still leaves the cap on what is read, and a pipe that does not block.
+            return Marshal.GetLastPInvokeError() is NotImplemented or NotPermitted
+                ? (file, RandomAccess.GetLength(file))
+                : throw Failure(file, path);
+        }
+
+        if ((BitConverter.ToUInt16(status, 28) & TypeMask) != RegularFile)
+        {
+            file.Dispose();
+            throw new UnreadableFileException($"{path} is not a regular file.");
+        }
+
+        return (file, BitConverter.ToInt64(status, 40));
+    }
+
+    private static IOException Failure(SafeFileHandle file, string path)
+    {
+        var message = $"{Marshal.GetLastPInvokeErrorMessage()}: {path}";
+        file.Dispose();
+        return new IOException(message);
+    }
+
+    private static (SafeFileHandle File, long Length) OpenAnywhere(string path)
+    {
+        var file = File.OpenHandle(path);
+        return (file, RandomAccess.GetLength(file));
+    }
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
+    private static extern int Statx(
+        int directory, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mask, [Out] byte[] status);
+
+    private sealed class CappedStream(Stream inner, string path, long maxBytes) : Stream
+    {
+        private long position;
+
+        public override bool CanRead => true;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => false;
+
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position
+        {
+            get => position;
+            set => throw new NotSupportedException();
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
+
+        public override int Read(Span<byte> buffer)
+        {
+            var count = inner.Read(buffer[..(int)Math.Min(buffer.Length, maxBytes + 1 - position)]);
+            position += count;
+            return position > maxBytes
+                ? throw new UnreadableFileException($"{path} grew past the {maxBytes:N0} bytes that such a file may have.")
+                : count;
+        }
+
+        public override void Flush()
+        {
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing)
+            {
+                inner.Dispose();
+            }
+
+            base.Dispose(disposing);
+        }
+    }
+}
