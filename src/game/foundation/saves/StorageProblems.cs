@@ -47,6 +47,8 @@ public enum StorageProblemKind
 
     /// <summary>Two copies of the progress could not be compared, and the one not taken was kept.</summary>
     UndecidedCopies,
+
+    /// <summary>A player folder in the shared folder leads elsewhere, and was left alone.</summary>
     ForeignFolder,
 }
 
