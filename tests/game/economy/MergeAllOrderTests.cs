@@ -32,6 +32,7 @@ public sealed class MergeAllOrderTests : IDisposable
         Owned.EquipItem(Owned.items[random.Next(100)]);
         Owned.ChangeFunds("gold", 1000);
         var reference = Inventory.FromJson(Owned.ToJson());
+        Assert.True(Owned.HasMergeableItems);
 
         var previewed = Owned.PreviewMergeAll().items;
         var expectedPreview = PassByPass(reference, [.. reference.items], preview: true).items;
@@ -49,6 +50,7 @@ public sealed class MergeAllOrderTests : IDisposable
         Assert.Equal(reference.GetBalance("gold"), Owned.GetBalance("gold"));
         Assert.Equal(reference.EquippedItemsList.Select(item => item.id), Owned.EquippedItemsList.Select(item => item.id));
         Assert.False(Owned.CanMergeAll);
+        Assert.Equal(Owned.GetMergeableItems().Count > 0, Owned.HasMergeableItems);
     }
 
     private static LootResult PassByPass(Inventory inventory, List<InventoryItem> myItems, bool preview)

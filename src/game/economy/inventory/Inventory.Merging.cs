@@ -58,7 +58,7 @@ public sealed partial class Inventory
     {
         var owner = preview ? myItems : items;
         var queue = new MergeQueue(this, preview ? myItems : myItems.FindAll(new HashSet<InventoryItem>(items).Contains));
-        var (total, made) = (new LootResult(), new List<InventoryItem>());
+        var (total, made, refunded) = (new LootResult(), new List<InventoryItem>(), new OrderedDictionary<string, int>());
         var consumed = new HashSet<InventoryItem>(ReferenceEqualityComparer.Instance);
         while (queue.NextPass() is { Count: > 0 } groups)
         {
@@ -77,7 +77,7 @@ public sealed partial class Inventory
                 consumed.UnionWith(batch);
                 made.Add(merged);
                 queue.Append(merged);
-                total.resources = CombineResourceAmounts(total.resources, refunds);
+                refunds.ForEach(refund => refunded[refund.name] = refunded.GetValueOrDefault(refund.name) + refund.amount);
             }
         }
 
@@ -86,6 +86,9 @@ public sealed partial class Inventory
         var survivors = made.FindAll(item => !consumed.Contains(item));
         owner.AddRange(survivors);
         total.items = ReferenceEquals(owner, myItems) ? survivors : [];
+
+        // As if each merge's refunds had been combined with those before: by currency, in the order they first came.
+        total.resources = [.. refunded.Select(refund => new ResourceAmount(refund.Key, refund.Value))];
         return total;
     }
 
