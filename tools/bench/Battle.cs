@@ -67,7 +67,8 @@ public sealed class Battle : IDisposable
 
     public void Dispose() => Arena.Dispose();
 
-    private static WeaponConfig[] WeaponKinds()
+    /// <summary>Shots that fly, follow, circle, bounce, linger and walk waypoints, with damage enough to kill.</summary>
+    public static WeaponConfig[] WeaponKinds()
     {
         var timed = Arena.InertWeapon with
         {

@@ -10,7 +10,7 @@ internal static class LevelFight
 
     private static readonly Query Combatants = Query.All.With<Lifespan>().Without<Item>();
 
-    /// <summary>The half minute with the most enemies, shots, weapons and numbers.</summary>
+    /// <summary>The half minute with the most enemies, shots, weapons and numbers, kills and loot among them.</summary>
     public static Frame[] Busiest(int workers)
     {
         var frames = Play(workers);
@@ -34,10 +34,12 @@ internal static class LevelFight
         {
             StatsController.ResetHealth();
             bot.Decide();
+            var allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
             var milliseconds = game.TimedFrame(list);
+            var allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore;
             if (!GameController.IsPaused)
             {
-                frames.Add(new Frame(milliseconds, game.App.World.Count(Combatants)));
+                frames.Add(new Frame(milliseconds, game.App.World.Count(Combatants), allocated));
             }
         }
 
@@ -46,5 +48,6 @@ internal static class LevelFight
             : throw new DriverException($"The bot lost the level after {GameController.RunSeconds.Value} s.");
     }
 
-    public readonly record struct Frame(double Milliseconds, int Combatants);
+    /// <param name="Bytes">What the frame's update and draw list allocated, on every thread.</param>
+    public readonly record struct Frame(double Milliseconds, int Combatants, long Bytes);
 }

@@ -43,16 +43,20 @@ internal sealed class SliderDrag : IDisposable
         return (times, changes);
     }
 
-    /// <summary>What one save of the preferences costs when the frame has to wait for it.</summary>
+    /// <summary>
+    /// What one save of the preferences costs when the frame has to wait for it. It goes through the game's own disk queue,
+    /// as every write of the file must, so that no two writes of it ever overlap.
+    /// </summary>
     public double[] WriteTimes(int writes)
     {
-        var path = Path.Combine(game.App.DataFolder, "preferences.json");
-        var text = File.ReadAllBytes(path);
+        var (preferences, disk) = (game.App.Preferences, game.App.Disk);
+        disk.Wait();
         var times = new double[writes];
         for (var write = 0; write < writes; write++)
         {
             var start = Stopwatch.GetTimestamp();
-            AtomicFile.Write(path, text);
+            preferences.Flush();
+            disk.Wait();
             times[write] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
 

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Texture = Ostrel.Engine.Texture;
 
@@ -8,6 +9,9 @@ namespace Ostrel.Desktop;
 internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 {
     private readonly ConditionalWeakTable<Texture, Copy> copies = [];
+
+    /// <summary>Room to widen coverage to RGBA in, kept between uploads, since glyph pages are sent again and again.</summary>
+    private byte[] widened = [];
 
     public Texture2D Get(Texture texture)
     {
@@ -20,7 +24,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         if (copy.Version != texture.Version)
         {
             copy.Version = texture.Version;
-            Upload(copy.Texture, texture.ReadPixels());
+            Upload(copy.Texture, texture.IsCoverage ? Widen(texture.ReadPixels()) : texture.ReadPixels());
         }
 
         return copy.Texture;
@@ -43,6 +47,23 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
             pixels = Halve(pixels, ref width, ref height);
             target.SetData(level, null, pixels, 0, pixels.Length);
         }
+    }
+
+    /// <summary>White at each pixel's coverage, premultiplied: every channel is the coverage.</summary>
+    private byte[] Widen(byte[] coverage)
+    {
+        if (widened.Length < coverage.Length * 4)
+        {
+            widened = new byte[coverage.Length * 4];
+        }
+
+        var target = MemoryMarshal.Cast<byte, uint>(widened.AsSpan(0, coverage.Length * 4));
+        for (var index = 0; index < coverage.Length; index++)
+        {
+            target[index] = coverage[index] * 0x01010101u;
+        }
+
+        return widened;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -90,6 +90,7 @@ public sealed partial class UIController : MonoSingleton<UIController>
         views = [new LoadingView(), homeScreen, new IngameUI()];
         App.Current.Canvas.Add(new Element { Items = [.. views.Select(view => view.Hidden()), windowParent] });
         Blende.GetInstance();
+        PreparePool();
         GameController.CurrentBossState.Subscribe(FollowBossState).AddTo(this);
         App.Current.Keyboard.Escaped.Subscribe(_ => (CurrentModalView.Value ?? views[(int)currentState]).OnEscape()).AddTo(this);
         Enter(UIState.INIT);

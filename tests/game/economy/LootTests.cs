@@ -64,6 +64,47 @@ public sealed class LootTests : IDisposable
         Assert.Contains(game.Host.Logged, entry => entry.Message.StartsWith("Not enough drop_chances in Loot Table box"));
     }
 
+    [Fact]
+    public void KillDropsDrawAsTheFullRollDoesAndShardsAndCoinsAllocateNothing()
+    {
+        const string Table = """
+            'drop_chances':[{'name':'shard','chance':50},{'name':'gold','min_amount':1,'max_amount':9,'chance':30},
+                            {'name':'cap','chance':20}],
+            'guaranteed_drops':[{'rolls_for_guaranteed_drop':4,'drop_chances':[{'name':'sword','rarity':2}]}]
+            """;
+        var full = RollsAndNextDraw(Table, table => [.. Rules.GenerateLootFromLootTable(table).items]);
+        var forKills = RollsAndNextDraw(Table, table =>
+        {
+            List<InventoryItem> items = [];
+            Rules.RollDrops(table, items);
+            return items;
+        });
+        Assert.Equal(full, forKills);
+
+        var shards = Rules.GetLootTable("box")!;
+        shards.drop_chances.RemoveAll(drop => drop.name == "cap");
+        shards.guaranteed_drops.Clear();
+        List<InventoryItem> dropped = [];
+        Rules.RollDrops(shards, dropped);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var roll = 0; roll < 100; roll++)
+        {
+            Rules.RollDrops(shards, dropped);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private (string Rolls, float NextDraw) RollsAndNextDraw(string table, Func<LootTable, List<InventoryItem>> roll)
+    {
+        game.Restart();
+        game.Items = "{'name':'shard','type':'currency','sub_type':'xp','stats':[{'name':'amount','value':5}]}";
+        Start(table, amount: 2);
+        var rolls = Enumerable.Range(0, 300).Select(_ => string.Join(",", roll(Rules.GetLootTable("box")!).Select(
+            item => $"{item.name}/{item.rarity}/{item.StatValue("amount")}")));
+        return (string.Join(";", rolls.ToList()), Chance.Value);
+    }
+
     private static LootResult Roll() => Rules.GenerateLootFromLootTable(Rules.GetLootTable("box")!);
 
     private void Start(string members, int amount = 1)

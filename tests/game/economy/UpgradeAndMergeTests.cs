@@ -72,6 +72,7 @@ public sealed class UpgradeAndMergeTests : IDisposable
 
         Assert.Equal(canMerge, Owned.CanMergeItems(weapons));
         Assert.Equal(canMerge ? weapons : [], Owned.GetMergeableItems());
+        Assert.Equal(canMerge, Owned.HasMergeableItems);
         Assert.Empty(Owned.MergeAll().items);
     }
 

@@ -1,21 +1,21 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Ostrel.Engine;
 
 /// <summary>
-/// One texture of glyphs, packed on shelves. It is small because every addition sends all of it to the renderer.
+/// One texture of glyphs, packed on shelves. It is small because every addition sends all of it to the renderer. Glyphs
+/// are white, so a pixel needs only its coverage.
 /// </summary>
 internal sealed class GlyphPage
 {
     private const int Side = 768;
     private const int ShelfStep = 8;
 
-    private readonly byte[] pixels = new byte[Side * Side * 4];
+    private readonly byte[] pixels = new byte[Side * Side];
     private readonly Dictionary<int, (int X, int Y)> freeSpotByHeight = [];
     private int usedHeight;
 
-    public GlyphPage() => Texture = new Texture(Side, Side, () => pixels);
+    public GlyphPage() => Texture = new Texture(Side, Side, () => pixels) { IsCoverage = true };
 
     public Texture Texture { get; }
 
@@ -50,14 +50,10 @@ internal sealed class GlyphPage
     private void Copy(SKBitmap coverage, int left, int top)
     {
         var source = coverage.GetPixelSpan();
-        var target = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
         var (width, height, stride) = (coverage.Width, coverage.Height, coverage.RowBytes);
         for (var y = 0; y < height; y++)
         {
-            for (var x = 0; x < width; x++)
-            {
-                target[(top + y) * Side + left + x] = source[y * stride + x] * 0x01010101u;
-            }
+            source.Slice(y * stride, width).CopyTo(pixels.AsSpan((top + y) * Side + left, width));
         }
 
         Texture.MarkChanged();

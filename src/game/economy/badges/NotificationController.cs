@@ -69,7 +69,7 @@ public sealed class NotificationController : MonoSingleton<NotificationControlle
         var upgradable = inventory.EquippedItemsList.FindAll(GameController.CanAffordLevelUp);
         Alert(AlertType.LEVEL_UP, upgradable.Count > 0);
         Alert(AlertType.WEAPON_LEVEL_UP, upgradable.Any(item => item.slot == Definitions.SLOT_WEAPON));
-        Alert(AlertType.MERGE, inventory.GetMergeableItems().Count > 0);
+        Alert(AlertType.MERGE, inventory.HasMergeableItems);
         Alert(AlertType.PROGRESSION_BUFF, ViewEvolve.AreBuffsAvailable());
         Alert(AlertType.PROGRESSION_PERK, ViewEvolve.AreNewPerksAvailable());
 

@@ -50,6 +50,36 @@ public sealed partial class Inventory
         }
     }
 
+    /// <summary>
+    /// Whether <see cref="GetMergeableItems"/> without a target would list anything. Badges ask after every change of a
+    /// balance, so it stops at the first group that is large enough and makes no lists.
+    /// </summary>
+    public bool HasMergeableItems
+    {
+        get
+        {
+            var (maxRarity, epicRarity) = (Rules.MaxRarity, EpicRarity);
+            Dictionary<(int Rarity, string Kind, bool Epic), int> counts = [];
+            foreach (var item in items)
+            {
+                if (!CanUseForMerge(item, maxRarity))
+                {
+                    continue;
+                }
+
+                var epic = item.rarity >= epicRarity;
+                var key = (item.rarity, epic ? item.slot : item.name, epic);
+                var count = counts[key] = counts.GetValueOrDefault(key) + 1;
+                if (count >= NumberOfItemsForMerge(item.rarity))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>The items that merge with the target or, without one, all that could be merged right now.</summary>
     public List<InventoryItem> GetMergeableItems(InventoryItem? targetItem = null)
     {

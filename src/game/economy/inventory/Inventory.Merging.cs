@@ -28,12 +28,9 @@ public sealed partial class Inventory
             return null;
         }
 
-        var target = chosen[0];
-        var companions = chosen.Skip(1).Take(NumberOfItemsForMerge(target) - 1).ToList();
-        var merged = NextRarityOf(target);
-        var refunds = CombineResourceAmounts([], companions.SelectMany(companion => DowngradeItem(companion, preview)));
-
-        List<InventoryItem> consumed = [target, .. companions];
+        List<InventoryItem> consumed = [chosen[0], .. chosen.Skip(1).Take(NumberOfItemsForMerge(chosen[0]) - 1)];
+        var wasEquipped = IsEquipped(consumed[0]);
+        var (merged, refunds) = Merge(consumed, preview);
         if (preview)
         {
             myItems.Add(merged);
@@ -41,7 +38,7 @@ public sealed partial class Inventory
         }
         else
         {
-            ReplaceByMerged(consumed, merged);
+            ReplaceByMerged(consumed, merged, wasEquipped);
         }
 
         return new LootResult { items = [merged], resources = refunds };
@@ -52,29 +49,47 @@ public sealed partial class Inventory
     public LootResult? PreviewMergeItems(IEnumerable<InventoryItem> items) => MergeItems([], items, preview: true);
 
     /// <summary>Merges until nothing more can be, leaving equipped and epic items alone. Lists only the final results.</summary>
+    /// <remarks>
+    /// Pass after pass, every group of equal items that is large enough merges its first items once, in the order of the
+    /// groups' first items. <see cref="MergeQueue"/> keeps the groups as they go, so that the work grows with the merges
+    /// rather than with the passes times the list.
+    /// </remarks>
     public LootResult MergeAll(List<InventoryItem> myItems, bool preview)
     {
-        var total = new LootResult();
-        int mergesBefore;
-        do
+        var owner = preview ? myItems : items;
+        var queue = new MergeQueue(this, preview ? myItems : myItems.FindAll(new HashSet<InventoryItem>(items).Contains));
+        var (total, made, refunded) = (new LootResult(), new List<InventoryItem>(), new OrderedDictionary<string, int>());
+        var consumed = new HashSet<InventoryItem>(ReferenceEqualityComparer.Instance);
+        while (queue.NextPass() is { Count: > 0 } groups)
         {
-            mergesBefore = total.items.Count;
-            ProcessAllMergeableItems(myItems, excludeEquipped: true, MergeOnce);
-        }
-        while (total.items.Count > mergesBefore);
-
-        total.items.RemoveAll(item => !myItems.Contains(item));
-        return total;
-
-        void MergeOnce(List<InventoryItem> group)
-        {
-            var batch = group.Take(NumberOfItemsForMerge(group[0]));
-            if (!IsEpic(group[0]) && MergeItems(myItems, batch, preview) is { } result)
+            foreach (var group in groups)
             {
-                total.items.AddRange(result.items);
-                total.resources = CombineResourceAmounts(total.resources, result.resources);
+                var batch = group.Batch();
+                if (!CanMergeItems(batch))
+                {
+                    // Nothing takes items from the front of a group but its own merges, so it would fail every pass.
+                    queue.Stall(group);
+                    continue;
+                }
+
+                var (merged, refunds) = Merge(batch, preview);
+                queue.Consume(group);
+                consumed.UnionWith(batch);
+                made.Add(merged);
+                queue.Append(merged);
+                refunds.ForEach(refund => refunded[refund.name] = refunded.GetValueOrDefault(refund.name) + refund.amount);
             }
         }
+
+        // The consumed items leave the list and the merged ones join its end, in the order in which they were made.
+        owner.RemoveAll(consumed.Contains);
+        var survivors = made.FindAll(item => !consumed.Contains(item));
+        owner.AddRange(survivors);
+        total.items = ReferenceEquals(owner, myItems) ? survivors : [];
+
+        // As if each merge's refunds had been combined with those before: by currency, in the order they first came.
+        total.resources = [.. refunded.Select(refund => new ResourceAmount(refund.Key, refund.Value))];
+        return total;
     }
 
     /// <summary>Merges the owned items for real, whatever the flag says.</summary>
@@ -109,10 +124,24 @@ public sealed partial class Inventory
 
     private static InventoryItem NextRarityOf(InventoryItem item) => Rules.GenerateItem(item.name, item.rarity + 1, item.level);
 
-    private void ReplaceByMerged(List<InventoryItem> consumed, InventoryItem merged)
+    /// <summary>
+    /// Makes the item of the next rarity from the target and its companions, refunds the companions' upgrades and, unless
+    /// previewing, records what it was made of. No list changes here.
+    /// </summary>
+    private (InventoryItem Merged, List<ResourceAmount> Refunds) Merge(List<InventoryItem> consumed, bool preview)
     {
-        var wasEquipped = IsEquipped(consumed[0]);
-        itemHistory.AddItemHistory(merged, consumed);
+        var merged = NextRarityOf(consumed[0]);
+        var refunds = CombineResourceAmounts([], consumed.Skip(1).SelectMany(companion => DowngradeItem(companion, preview)));
+        if (!preview)
+        {
+            itemHistory.AddItemHistory(merged, consumed);
+        }
+
+        return (merged, refunds);
+    }
+
+    private void ReplaceByMerged(List<InventoryItem> consumed, InventoryItem merged, bool wasEquipped)
+    {
         AddItem(merged);
         if (wasEquipped)
         {

@@ -26,14 +26,28 @@ public sealed partial class Inventory
         return inventory;
     }
 
-    public string ToJson() => Json.Serialize(new SavedInventory
+    public string ToJson() => Snapshot()();
+
+    /// <summary>
+    /// Copies the stored form now, on the main thread, and composes its text when called, on any thread. Items share their
+    /// lists with the copies, since those are only ever replaced; balances change in place, so they are copied.
+    /// </summary>
+    public Func<string> Snapshot()
     {
-        m_CurrenciesList = [.. currencies.Values],
-        items = items,
-        itemHistory = { m_Keys = [.. itemHistory.m_AllEntries.Keys], m_Values = [.. itemHistory.m_AllEntries.Values] },
-        m_EquippedItemKeys = [.. equippedItems.Keys],
-        m_EquippedItemValues = [.. equippedItems.Values.Select(item => item.id)],
-    });
+        var saved = new SavedInventory
+        {
+            m_CurrenciesList = [.. currencies.Values.Select(balance => balance with { })],
+            items = items.ConvertAll(item => item.Copy()),
+            itemHistory =
+            {
+                m_Keys = [.. itemHistory.m_AllEntries.Keys],
+                m_Values = [.. itemHistory.m_AllEntries.Values.Select(item => item.Copy())],
+            },
+            m_EquippedItemKeys = [.. equippedItems.Keys],
+            m_EquippedItemValues = [.. equippedItems.Values.Select(item => item.id)],
+        };
+        return () => Json.Serialize(saved);
+    }
 
     /// <summary>The stored form, in which each map is a list or a pair of parallel lists.</summary>
     private sealed class SavedInventory

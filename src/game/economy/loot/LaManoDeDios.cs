@@ -13,7 +13,7 @@ public sealed class LaManoDeDios
             return false;
         }
 
-        if (GetDropCounters(lootTableName, index).FirstOrDefault() is not { } counter)
+        if (Find(lootTableName, index) is not { } counter)
         {
             counter = new() { loot_table_name = lootTableName, index = index, rolls_until_drop = rollsForGuaranteedDrop };
             dropCounters.Add(counter);
@@ -25,8 +25,16 @@ public sealed class LaManoDeDios
     }
 
     /// <summary>Starts the group's countdown again.</summary>
-    public void ResetFor(string lootTableName, int index) =>
-        dropCounters.RemoveAll(counter => counter.IsFor(lootTableName, index));
+    public void ResetFor(string lootTableName, int index)
+    {
+        for (var position = dropCounters.Count - 1; position >= 0; position--)
+        {
+            if (dropCounters[position].IsFor(lootTableName, index))
+            {
+                dropCounters.RemoveAt(position);
+            }
+        }
+    }
 
     /// <summary>Like <see cref="RollsForGuaranteedDrop"/>, but 0 for a group whose guarantee is switched off.</summary>
     public int GuaranteedRollsUntilDrop(string lootTableName, int index, int rollsForGuaranteedDrop) =>
@@ -39,6 +47,20 @@ public sealed class LaManoDeDios
         dropCounters.Where(counter => counter.IsFor(lootTableName, index));
 
     public void Reset() => dropCounters.Clear();
+
+    /// <summary>The first counter of the group. Every kill asks, so this is a plain loop.</summary>
+    private DropCounter? Find(string lootTableName, int index)
+    {
+        foreach (var counter in dropCounters)
+        {
+            if (counter.IsFor(lootTableName, index))
+            {
+                return counter;
+            }
+        }
+
+        return null;
+    }
 
     public LaManoDeDios Copy() => new() { dropCounters = [.. dropCounters.Select(counter => counter with { })] };
 

@@ -14,7 +14,7 @@ public sealed class LootTable
     public static DropChance? GetDrop(IReadOnlyList<DropChance> dropChances) =>
         RandomUtils.Roll(dropChances, drop => drop.chance);
 
-    public static void AddWithIndex(List<DropChance> list, IEnumerable<DropChance> chances, int index)
+    public static void AddWithIndex(List<DropChance> list, List<DropChance> chances, int index)
     {
         foreach (var chance in chances)
         {
@@ -29,10 +29,21 @@ public sealed class LootTable
     public List<DropChance> Roll(LaManoDeDios mano)
     {
         List<DropChance> drops = [];
-        List<DropChance> pool = [];
+        Roll(mano, drops, []);
+        return drops;
+    }
+
+    /// <summary>The same roll into lists that the caller keeps, for the rolls of every kill.</summary>
+    /// <param name="drops">Receives the drops; cleared first.</param>
+    /// <param name="pool">Room to work in; cleared first.</param>
+    public void Roll(LaManoDeDios mano, List<DropChance> drops, List<DropChance> pool)
+    {
+        drops.Clear();
+        pool.Clear();
         AddWithIndex(pool, drop_chances, NoGroup);
-        foreach (var (index, group) in guaranteed_drops.Index())
+        for (var index = 0; index < guaranteed_drops.Count; index++)
         {
+            var group = guaranteed_drops[index];
             if (mano.Roll(name, index, group.rolls_for_guaranteed_drop) && GetDrop(group.drop_chances) is { } guaranteed)
             {
                 drops.Add(guaranteed);
@@ -47,8 +58,6 @@ public sealed class LootTable
         {
             FillFromPool(drops, pool, mano);
         }
-
-        return drops;
     }
 
     /// <summary>The share of each rarity among the table's own drops, lowest rarity first. Currencies are left out.</summary>

@@ -44,7 +44,8 @@ public sealed partial class Economy
 
     public void SavePlayerInventory(Inventory inventory)
     {
-        PersistenceManager.Set(InventoryKey, inventory.ToJson());
+        // Large inventories take milliseconds to compose, which is done behind the frame from a copy made now.
+        PersistenceManager.Set(InventoryKey, inventory.Snapshot());
         PersistenceManager.Set(DropCountersKey, Json.Serialize(laManoDeDios));
         PersistenceManager.Set(PurchaseHistoryKey, Json.Serialize(purchaseHistory));
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Ostrel;
 
@@ -10,6 +11,22 @@ public sealed partial class PersistenceManager
 
     /// <summary>An entry changed after the running cloud write took its bytes.</summary>
     private bool changedSinceCommit;
+
+    /// <summary>The entries whose text is composed when it is first read or written, which may be on the disk's thread.</summary>
+    private readonly Dictionary<string, Lazy<string>> composed = [];
+
+    /// <summary>
+    /// Changes an entry in memory to a text that is composed later, behind the frame. <paramref name="compose"/> must read
+    /// only what was copied for it, never an object that the game goes on changing.
+    /// </summary>
+    public static void Set(string key, Func<string> compose)
+    {
+        var store = GetInstance();
+        store.m_Data[key] = store.m_Data.GetValueOrDefault(key, "");
+        store.composed[key] = new Lazy<string>(compose);
+        store.m_Dirty = true;
+        store.changedSinceCommit = true;
+    }
 
     /// <summary>Writes the store if it has changes; without changes the callback is not called.</summary>
     public static void Save(Action? saveCompleteCallback = null)
@@ -59,6 +76,17 @@ public sealed partial class PersistenceManager
         }
     }
 
+    private string? TextOf(string key) =>
+        composed.TryGetValue(key, out var text) ? text.Value : m_Data.GetValueOrDefault(key);
+
+    /// <summary>The entries as they are now; the record is made, and the texts still owed are composed, when it is called.</summary>
+    private Func<SerializedData> Snapshot()
+    {
+        var keys = m_Data.Keys.ToList();
+        var values = m_Data.Select(entry => composed.GetValueOrDefault(entry.Key) ?? new Lazy<string>(entry.Value)).ToList();
+        return () => new SerializedData { m_Keys = keys, m_Values = values.ConvertAll(value => value.Value) };
+    }
+
     private void AddPlayTime()
     {
         var now = Time.Unscaled;
@@ -84,7 +112,10 @@ public sealed partial class PersistenceManager
         Debug.Log("Committing the cloud save game..");
         changedSinceCommit = false;
         cloudTimePlayed = m_TotalTimePlayed;
-        client.Commit(game, SerializeToBytes(), m_TotalTimePlayed, $"Saved game at {Time.Now}", OnCommitted);
+        var (record, played, description) = (Snapshot(), m_TotalTimePlayed, $"Saved game at {Time.Now}");
+        App.Current.Disk.Run(
+            () => Encoding.UTF8.GetBytes(Json.Serialize(record())),
+            bytes => client.Commit(game, bytes, played, description, OnCommitted));
     }
 
     private void OnCommitted(bool success)
@@ -116,8 +147,8 @@ public sealed partial class PersistenceManager
         Debug.Log("Saving to local storage.");
         LogTimePlayed();
         var preferences = App.Current.Preferences;
-        var record = ToRecord();
-        preferences.SetString(SAVE_GAME_NAME, () => Json.Serialize(record));
+        var record = Snapshot();
+        preferences.SetString(SAVE_GAME_NAME, () => Json.Serialize(record()));
         preferences.SetString(TOTAL_TIME_PLAYED, m_TotalTimePlayed.Ticks.ToString(CultureInfo.InvariantCulture));
         preferences.Flush();
         m_Dirty = false;

@@ -28,13 +28,14 @@ public sealed partial class PersistenceManager : MonoSingleton<PersistenceManage
 
     private static ISavedGameClient? SavedGames => App.Current.Service<IGameServices>().SavedGames;
 
-    public static string Get(string key, string defaultValue = "") => GetInstance().m_Data.GetValueOrDefault(key, defaultValue);
+    public static string Get(string key, string defaultValue = "") => GetInstance().TextOf(key) ?? defaultValue;
 
     /// <summary>Changes an entry in memory only.</summary>
     public static void Set(string key, string value)
     {
         var store = GetInstance();
-        if (!store.m_Data.TryGetValue(key, out var stored) || stored != value)
+        var wasComposed = store.composed.Remove(key);
+        if (wasComposed || !store.m_Data.TryGetValue(key, out var stored) || stored != value)
         {
             store.m_Data[key] = value;
             store.m_Dirty = true;
@@ -75,6 +76,7 @@ public sealed partial class PersistenceManager : MonoSingleton<PersistenceManage
 
         var store = GetInstance();
         (store.m_Data, store.clashingKeys) = (entries, clashes);
+        store.composed.Clear();
     }
 
     public static void Deserialize(string text) => Deserialize(Json.Deserialize<SerializedData>(text));
@@ -108,7 +110,7 @@ public sealed partial class PersistenceManager : MonoSingleton<PersistenceManage
         }
     }
 
-    private SerializedData ToRecord() => new() { m_Keys = [.. m_Data.Keys], m_Values = [.. m_Data.Values] };
+    private SerializedData ToRecord() => Snapshot()();
 
     private string ToText() => Json.Serialize(ToRecord());
 

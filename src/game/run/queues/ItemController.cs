@@ -9,6 +9,7 @@ public sealed class ItemController : MonoSingleton<ItemController>
     {
         public readonly List<ItemSpawn> SpawnList = new(500);
         public readonly Dictionary<int, InventoryItem> Items = [];
+        public readonly List<InventoryItem> RolledItems = [];
         public int NextItemId = 1;
     }
 
@@ -40,12 +41,18 @@ public sealed class ItemController : MonoSingleton<ItemController>
     /// <summary>Rolls each drop. The first item lies where the enemy fell, the rest beside it; a boss throws all.</summary>
     public static void SpawnLoot(List<LootSpawn> drops)
     {
+        var (economy, items) = (Economy.DefaultInstance, S.RolledItems);
         foreach (var drop in drops)
         {
-            var items = GetItemIdsFromLootTableId(drop.LootTableId) ?? [];
-            for (var i = 0; i < items.Length; i++)
+            if (LootTableOf(drop.LootTableId) is not { } table)
             {
-                PlaceLoot(drop, items[i], scatterRadius: drop.IsBoss ? BossLootRadius : i == 0 ? 0 : 1);
+                continue;
+            }
+
+            economy.RollDrops(table, items);
+            for (var i = 0; i < items.Count; i++)
+            {
+                PlaceLoot(drop, Register(items[i]), scatterRadius: drop.IsBoss ? BossLootRadius : i == 0 ? 0 : 1);
             }
         }
     }
@@ -63,6 +70,17 @@ public sealed class ItemController : MonoSingleton<ItemController>
         return economy.GetLootTable(name) is { } table && economy.GenerateLootFromLootTable(table).items is { Count: > 0 } items
             ? [.. items.Select(Register)]
             : null;
+    }
+
+    private static LootTable? LootTableOf(int lootTableId)
+    {
+        if (IdController.GetName(lootTableId) is not { } name)
+        {
+            Debug.LogError($"LOOT TABLE WITH ID {lootTableId} NOT FOUND!");
+            return null;
+        }
+
+        return Economy.DefaultInstance.GetLootTable(name);
     }
 
     public static InventoryItem? GetItem(int itemId, bool deleteFromTable)

@@ -68,7 +68,7 @@ public sealed class ViewEquipment : HomescreenView
 
     private void Refresh()
     {
-        btnMerge.Interactable = GameController.Inventory.GetMergeableItems().Count > 0;
+        btnMerge.Interactable = GameController.Inventory.HasMergeableItems;
         RefreshItems();
         characterEquipmentPanel.Refresh();
         PlaceFingers();
