@@ -47,7 +47,7 @@ public partial class Element
     internal float LayoutScale { get; set; } = 1;
 
     /// <summary>The children that take room.</summary>
-    protected IEnumerable<Element> Flow => Children.OfType<Element>().Where(child => child is { Active: true, Floating: false });
+    protected FlowChildren Flow => new(Children);
 
     internal Vector2 MeasureOuter(float availableWidth)
     {
@@ -89,9 +89,9 @@ public partial class Element
         isArranged = true;
         var box = Rect.Around(Vector2.Zero, PlacedSize);
         ArrangeContent(Padding.Shrink(box));
-        foreach (var child in Children.OfType<Element>())
+        for (var index = 0; index < Children.Count; index++)
         {
-            if (child is { Active: true, Floating: true })
+            if (Children[index] is Element { Active: true, Floating: true } child)
             {
                 child.PlaceIn(box);
             }
@@ -99,8 +99,16 @@ public partial class Element
     }
 
     /// <summary>The size that the content wants, padding aside. Plain elements lay their children over each other.</summary>
-    protected virtual Vector2 MeasureContent(float availableWidth) =>
-        Flow.Aggregate(Vector2.Zero, (size, child) => Vector2.Max(size, child.MeasureOuter(availableWidth)));
+    protected virtual Vector2 MeasureContent(float availableWidth)
+    {
+        var size = Vector2.Zero;
+        foreach (var child in Flow)
+        {
+            size = Vector2.Max(size, child.MeasureOuter(availableWidth));
+        }
+
+        return size;
+    }
 
     protected virtual void ArrangeContent(Rect room)
     {

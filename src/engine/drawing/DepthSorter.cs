@@ -1,11 +1,11 @@
 namespace Ostrel.Engine;
 
 /// <summary>A stable radix sort of depths, which takes linear time and allocates nothing once it has grown.</summary>
-internal sealed class DepthSorter
+internal sealed class DepthSorter(int capacity = 1024)
 {
-    private ulong[] entries = new ulong[1024];
-    private ulong[] spare = new ulong[1024];
-    private int[] order = new int[1024];
+    private ulong[] entries = new ulong[capacity];
+    private ulong[] spare = new ulong[capacity];
+    private int[] order = new int[capacity];
     private int count;
 
     public void Clear() => count = 0;

@@ -17,7 +17,8 @@ public record struct Batch(Texture Texture, int FirstQuad, int QuadCount);
 /// <summary>One frame's picture, back to front. It is all that a renderer has to understand.</summary>
 public sealed class DrawList
 {
-    private readonly List<Quad> quads = [];
+    // The world's sprites and the canvas over them.
+    private readonly List<Quad> quads = new(2 * SpriteQueue.ReservedSprites);
     private readonly List<Batch> batches = [];
 
     public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(quads);

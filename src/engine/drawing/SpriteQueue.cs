@@ -5,11 +5,17 @@ namespace Ostrel.Engine;
 /// <summary>Collects the world's sprites of one frame, drops those out of view and hands the rest on from far to near.</summary>
 public sealed class SpriteQueue
 {
+    /// <summary>
+    /// Room made at once for the sprites of a frame. A crowded fight draws a few thousand, and a list that doubled in the
+    /// middle of one would make garbage just when the horde is at its largest.
+    /// </summary>
+    internal const int ReservedSprites = 16384;
+
     private const int DialSegments = 48;
 
-    private readonly List<Quad> quads = [];
-    private readonly List<Texture> textures = [];
-    private readonly DepthSorter sorter = new();
+    private readonly List<Quad> quads = new(ReservedSprites);
+    private readonly List<Texture> textures = new(ReservedSprites);
+    private readonly DepthSorter sorter = new(ReservedSprites);
     private Vector2 pixelsPerUnit;
 
     /// <summary>The visible part of the world, for callers that can skip work on what lies outside.</summary>

@@ -5,11 +5,13 @@ namespace Ostrel.Engine;
 /// <summary>Carries results out of one job. They come out in the order of the entities, however many workers ran it.</summary>
 public sealed class JobList<T>
 {
-    private readonly List<T>?[] lanes = new List<T>?[WorkerPool.MaxLanes];
+    // Every lane has its list from the start: one made by a worker the first time that its lane had a result would be
+    // garbage in the middle of a fight, whenever the horde first spread over more lanes.
+    private readonly List<T>[] lanes = [.. Enumerable.Range(0, WorkerPool.MaxLanes).Select(_ => new List<T>(Chunk.MaxCapacity))];
     private readonly List<T> drained = [];
 
     /// <summary>Adds a result on behalf of the entity that the job is executing for.</summary>
-    public void Add(EntityRef author, in T item) => (lanes[author.Chunk.JobLane] ??= new List<T>(Chunk.MaxCapacity)).Add(item);
+    public void Add(EntityRef author, in T item) => lanes[author.Chunk.JobLane].Add(item);
 
     /// <summary>Takes the results out, keeping the first <paramref name="limit"/>. The next call reuses the list.</summary>
     public List<T> Drain(int limit = int.MaxValue)
@@ -24,7 +26,7 @@ public sealed class JobList<T>
     {
         foreach (var lane in lanes)
         {
-            if (lane is { Count: > 0 })
+            if (lane.Count > 0)
             {
                 target.AddRange(CollectionsMarshal.AsSpan(lane)[..Math.Clamp(limit - target.Count, 0, lane.Count)]);
                 lane.Clear();

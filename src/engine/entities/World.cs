@@ -9,10 +9,13 @@ public sealed partial class World
     // Templates are few and nearly all differ in their components, so full-sized chunks would be wasted on them.
     private const int TemplateChunkCapacity = 1;
 
+    // Room for the entities of a crowded fight, so that the handles' lists do not double in the middle of one.
+    private const int ReservedEntities = 16384;
+
     private readonly Dictionary<ComponentSet, Archetype> archetypesBySet = [];
     private readonly List<Archetype> liveArchetypes = [];
-    private readonly List<(EntityRef Place, int Generation)> slots = [];
-    private readonly Stack<int> freeSlots = [];
+    private readonly List<(EntityRef Place, int Generation)> slots = new(ReservedEntities);
+    private readonly Stack<int> freeSlots = new(ReservedEntities);
 
     public EntityRef this[Entity entity] =>
         Exists(entity) ? slots[entity.Index].Place : throw new InvalidOperationException($"{entity} does not exist.");

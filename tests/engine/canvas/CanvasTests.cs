@@ -50,6 +50,33 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void RelayingOutAfterAChangeMakesNoGarbage()
+    {
+        // A bar that fills every frame moves its glow, and the layout above it is worked out again each time.
+        var (bar, glow) = (new Element().Sized(100, 20), new Element { Floating = true }.Sized(10, 10));
+        bar.Add(glow);
+        var grid = new Grid(50, 50, gap: 5) { new Element(), new Element(), new Element() };
+        Canvas.Add(new Column(gap: 10) { new Row(gap: 20) { bar, new Element().Growing() }, grid }.Sized(width: 500));
+
+        long Relayout(int times)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var time = 0; time < times; time++)
+            {
+                bar.Width = 100 + time % 50;
+                _ = glow.Size;
+                _ = grid.Size;
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Relayout(10);
+        Assert.Equal(0, Relayout(200));
+        Assert.Equal(new Vector2(10, 10), glow.Size);
+    }
+
+    [Fact]
     public void HitTestingFollowsSortingAndGroups()
     {
         var back = Canvas.Add(new Element { NewButton("back") });

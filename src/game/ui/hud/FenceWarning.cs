@@ -7,6 +7,9 @@ public sealed class FenceWarning : Element
 
     private readonly Image frame = new("hud_fence") { Name = "Fence", Active = false };
 
+    // Made once, as a method group would make a new delegate on every frame.
+    private Action? updateFence;
+
     protected override void OnCreated()
     {
         Add(frame.Pinned(Anchor.Center));
@@ -17,7 +20,7 @@ public sealed class FenceWarning : Element
     {
         if (frame.Active)
         {
-            App.Current.AtEndOfFrame(UpdateFence);
+            App.Current.AtEndOfFrame(updateFence ??= UpdateFence);
         }
     }
 

@@ -12,6 +12,9 @@ public sealed class PlayerStatus : Element
     private readonly Element bars;
     private readonly Element directionIndicator = new() { Name = "Direction" };
 
+    // Made once, as a method group would make a new delegate on every frame.
+    private Action? followHero;
+
     public PlayerStatus()
     {
         Anchor = Anchor.Center;
@@ -31,7 +34,7 @@ public sealed class PlayerStatus : Element
     }
 
     // The camera moves late in the frame, and following the hero any earlier would lag a frame behind.
-    protected override void Tick() => App.Current.AtEndOfFrame(FollowHero);
+    protected override void Tick() => App.Current.AtEndOfFrame(followHero ??= FollowHero);
 
     private void FollowHero()
     {
