@@ -10,6 +10,7 @@ public sealed class Canvas : Element
     private readonly App app;
     private readonly DisplayList display = new();
     private readonly Painter painter = new();
+    private readonly DrawList rehearsal = new();
 
     public Canvas(App app)
     {
@@ -66,6 +67,16 @@ public sealed class Canvas : Element
         {
             painter.Paint(item);
         }
+    }
+
+    /// <summary>
+    /// Lays out and paints what is active now into a picture that is thrown away. A screen that does this once while it is
+    /// hidden finds, when it is first shown, its code compiled, its text measured and its glyphs rasterised.
+    /// </summary>
+    public void Rehearse()
+    {
+        Draw(rehearsal);
+        rehearsal.Clear();
     }
 
     internal void FitScreen()

@@ -54,7 +54,16 @@ public sealed partial class Inventory
     /// groups' first items. <see cref="MergeQueue"/> keeps the groups as they go, so that the work grows with the merges
     /// rather than with the passes times the list.
     /// </remarks>
-    public LootResult MergeAll(List<InventoryItem> myItems, bool preview)
+    public LootResult MergeAll(List<InventoryItem> myItems, bool preview) => MergeAll(myItems, preview, withRefunds: true);
+
+    /// <summary>Merges the owned items for real, whatever the flag says.</summary>
+    public LootResult MergeAll(bool flag = false) => MergeAll(items, preview: false);
+
+    /// <summary>The items that <see cref="MergeAll(bool)"/> would make, without its refunds.</summary>
+    /// <remarks>It shows as the player taps, so it spends nothing on the refunds that it would leave out.</remarks>
+    public LootResult PreviewMergeAll() => new() { items = MergeAll([.. items], preview: true, withRefunds: false).items };
+
+    private LootResult MergeAll(List<InventoryItem> myItems, bool preview, bool withRefunds)
     {
         var owner = preview ? myItems : items;
         var queue = new MergeQueue(this, preview ? myItems : myItems.FindAll(new HashSet<InventoryItem>(items).Contains));
@@ -72,7 +81,7 @@ public sealed partial class Inventory
                     continue;
                 }
 
-                var (merged, refunds) = Merge(batch, preview);
+                var (merged, refunds) = Merge(batch, preview, withRefunds);
                 queue.Consume(group);
                 consumed.UnionWith(batch);
                 made.Add(merged);
@@ -91,12 +100,6 @@ public sealed partial class Inventory
         total.resources = [.. refunded.Select(refund => new ResourceAmount(refund.Key, refund.Value))];
         return total;
     }
-
-    /// <summary>Merges the owned items for real, whatever the flag says.</summary>
-    public LootResult MergeAll(bool flag = false) => MergeAll(items, preview: false);
-
-    /// <summary>The items that <see cref="MergeAll(bool)"/> would make, without its refunds.</summary>
-    public LootResult PreviewMergeAll() => new() { items = MergeAll([.. items], preview: true).items };
 
     /// <summary>What <see cref="Unmerge"/> would give: nothing for an item that was not merged.</summary>
     public LootResult PreviewUnmerge(InventoryItem item)
@@ -128,10 +131,13 @@ public sealed partial class Inventory
     /// Makes the item of the next rarity from the target and its companions, refunds the companions' upgrades and, unless
     /// previewing, records what it was made of. No list changes here.
     /// </summary>
-    private (InventoryItem Merged, List<ResourceAmount> Refunds) Merge(List<InventoryItem> consumed, bool preview)
+    private (InventoryItem Merged, List<ResourceAmount> Refunds) Merge(
+        List<InventoryItem> consumed, bool preview, bool withRefunds = true)
     {
         var merged = NextRarityOf(consumed[0]);
-        var refunds = CombineResourceAmounts([], consumed.Skip(1).SelectMany(companion => DowngradeItem(companion, preview)));
+        var refunds = withRefunds
+            ? CombineResourceAmounts([], consumed.Skip(1).SelectMany(companion => DowngradeItem(companion, preview)))
+            : [];
         if (!preview)
         {
             itemHistory.AddItemHistory(merged, consumed);

@@ -86,6 +86,9 @@ public sealed partial class GameController
         AnalyticsController.SetDataCollectionActive(DataController.AllowAnalytics);
         UIController.CheckFirstButtonPress();
         NotificationController.Initialize();
+
+        // Before the first frame of the home screen, so that the player never finds a tab that stalls when first opened.
+        UIController.HomeScreen.RehearseTabs();
     }
 
     private static void LoadPlayer()

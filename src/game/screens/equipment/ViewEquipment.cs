@@ -32,6 +32,24 @@ public sealed class ViewEquipment : HomescreenView
         }
     }
 
+    /// <summary>
+    /// Builds, fills and paints the hidden tab once where the player cannot see it, so that opening it later does not stall
+    /// a frame on code, text and art that are used for the first time.
+    /// </summary>
+    public void Rehearse()
+    {
+        if (Active)
+        {
+            return;
+        }
+
+        Active = true;
+        Refresh();
+        equipmentGrid.CompleteRefresh();
+        App.Current.Canvas.Rehearse();
+        Active = false;
+    }
+
     public void RefreshItems()
     {
         equipmentGrid.Refresh();

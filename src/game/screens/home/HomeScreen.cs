@@ -71,6 +71,9 @@ public sealed class HomeScreen : UIView
         }
     }
 
+    /// <summary>Prepares the tabs whose first showing would otherwise stall a frame, while start-up still runs.</summary>
+    public void RehearseTabs() => ((ViewEquipment)views[(int)View.EQUIPMENT]).Rehearse();
+
     public bool IsViewActive(View view) => viewToggles.GetValueOrDefault(view) is { IsOn: true };
 
     /// <summary>Goes back to the tab whose toggle is on.</summary>

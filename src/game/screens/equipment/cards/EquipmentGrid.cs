@@ -69,6 +69,9 @@ public sealed class EquipmentGrid : Panel
         itemGrid.Fill(items, Decorate, () => onRefreshFinished?.Invoke());
     }
 
+    /// <summary>Shows every listed item at once, where the grid would otherwise fill over several frames.</summary>
+    public void CompleteRefresh() => itemGrid.CompleteFill();
+
     public void SetFilterMode(FilterMode mode)
     {
         CurrentFilterMode.Value = mode;

@@ -17,6 +17,16 @@ public sealed class PooledCardGrid(int columns, float gap)
     public void Fill(IReadOnlyList<InventoryItem> items, Action<EquipmentCard>? decorate = null, Action? finished = null) =>
         fill = FillItems(items, decorate, finished).GetEnumerator();
 
+    /// <summary>Gives every card its item now, instead of over the coming frames.</summary>
+    public void CompleteFill()
+    {
+        while (fill?.MoveNext() == true)
+        {
+        }
+
+        fill = null;
+    }
+
     public void ReturnItemsToPool()
     {
         fill = null;
