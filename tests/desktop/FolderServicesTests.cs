@@ -122,6 +122,23 @@ public sealed class FolderServicesTests : IDisposable
     }
 
     [Fact]
+    public void AnalyticsAreNotWrittenThroughALinkInTheirPlace()
+    {
+        using var app = TestApp.Create();
+        var victim = Path.Combine(app.App.DataFolder, "victim.txt");
+        File.WriteAllText(victim, "mine");
+        File.CreateSymbolicLink(Path.Combine(app.App.DataFolder, AnalyticsFile.FileName), victim);
+        DataController.Initialize();
+        DataController.AllowAnalytics = true;
+        AnalyticsController.LogStageEntered(12, 30, 400);
+        app.App.Disk.Wait();
+        app.Step(1);
+
+        Assert.Equal("mine", File.ReadAllText(victim));
+        Assert.Contains(app.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("is a link"));
+    }
+
+    [Fact]
     public void TheBrowserIsGivenOnlyWebAddressesAndShippedPages()
     {
         using var app = TestApp.Create();

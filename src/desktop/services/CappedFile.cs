@@ -14,7 +14,8 @@ internal sealed class CappedFile(string path, long maxBytes)
             File.Move(path, OlderPath, overwrite: true);
         }
 
-        File.AppendAllText(path, record + "\n");
+        using var writer = new StreamWriter(OutsideFile.OpenToAppend(path));
+        writer.Write(record + "\n");
     }
 
     public void Delete()

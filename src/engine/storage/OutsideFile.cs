@@ -7,6 +7,7 @@ namespace Ostrel.Engine;
 /// <summary>
 /// Reads the files that a player, a syncing program or another computer may have put in place. Only a regular file of at
 /// most the cap for its kind is read: a huge or endless file would exhaust the memory, and a pipe would wait for ever.
+/// Records are appended the same careful way, so that a link planted in their place cannot aim them at another file.
 /// </summary>
 public static class OutsideFile
 {
@@ -19,9 +20,10 @@ public static class OutsideFile
     public const int SaveLimit = 16 << 20;
 
     private const int ReadOnly = 0, NonBlocking = 0x800, CloseOnExec = 0x80000;
+    private const int WriteOnly = 0x1, Create = 0x40, Appending = 0x400, OwnerReadWrite = 0x180;
     private const int EmptyPath = 0x1000, TypeAndSize = 0x1 | 0x200;
     private const int TypeMask = 0xF000, RegularFile = 0x8000;
-    private const int NoSuchFile = 2, NotADirectory = 20, NotPermitted = 1, NotImplemented = 38;
+    private const int NoSuchFile = 2, NotADirectory = 20, NotPermitted = 1, NotImplemented = 38, TooManyLinks = 40;
 
     /// <exception cref="IOException">The file is missing, cannot be read, or is refused
     /// (<see cref="UnreadableFileException"/>).</exception>
@@ -59,16 +61,48 @@ public static class OutsideFile
         return new CappedStream(new FileStream(file, FileAccess.Read), path, maxBytes);
     }
 
-    /// <summary>Opened without waiting, so that a pipe cannot block, and checked through the handle that was opened.</summary>
-    private static (SafeFileHandle File, long Length) OpenRegular(string path)
+    /// <summary>Opens a regular file, made if missing, to write at its end. A link in its place is refused, not followed.</summary>
+    /// <exception cref="IOException">The file cannot be opened, or is refused (<see cref="UnreadableFileException"/>).
+    /// </exception>
+    public static Stream OpenToAppend(string path)
     {
-        var file = new SafeFileHandle(Open(path, ReadOnly | NonBlocking | CloseOnExec), ownsHandle: true);
+        if (path.Contains('\0'))
+        {
+            throw new UnreadableFileException($"{path.Replace('\0', '?')} is not a file name.");
+        }
+
+        if (!OperatingSystem.IsLinux() || NoFollow is not { } noFollow)
+        {
+            return new FileInfo(path).LinkTarget is null
+                ? new FileStream(path, FileMode.Append, FileAccess.Write)
+                : throw new UnreadableFileException($"{path} is a link.");
+        }
+
+        var (file, _) = OpenRegular(path, WriteOnly | Create | Appending | noFollow | NonBlocking | CloseOnExec);
+        return new FileStream(file, FileAccess.Write);
+    }
+
+    /// <summary>The flag differs between architectures; null where it is not known here.</summary>
+    private static int? NoFollow => RuntimeInformation.OSArchitecture switch
+    {
+        Architecture.X64 or Architecture.X86 => 0x20000,
+        Architecture.Arm64 or Architecture.Arm => 0x8000,
+        _ => null,
+    };
+
+    /// <summary>Opened without waiting, so that a pipe cannot block, and checked through the handle that was opened.</summary>
+    private static (SafeFileHandle File, long Length) OpenRegular(string path, int flags = ReadOnly | NonBlocking | CloseOnExec)
+    {
+        var file = new SafeFileHandle(Open(path, flags, OwnerReadWrite), ownsHandle: true);
         if (file.IsInvalid)
         {
             // Missing is said in the same words as the runtime's own readers use.
-            throw Marshal.GetLastPInvokeError() is NoSuchFile or NotADirectory
-                ? new FileNotFoundException($"Could not find file '{path}'.", path)
-                : new IOException($"{Marshal.GetLastPInvokeErrorMessage()}: {path}");
+            throw Marshal.GetLastPInvokeError() switch
+            {
+                NoSuchFile or NotADirectory => new FileNotFoundException($"Could not find file '{path}'.", path),
+                TooManyLinks when (flags & Create) != 0 => new UnreadableFileException($"{path} is a link."),
+                _ => new IOException($"{Marshal.GetLastPInvokeErrorMessage()}: {path}"),
+            };
         }
 
         // The layout of statx is the same on every architecture, unlike that of stat.
@@ -104,7 +138,7 @@ public static class OutsideFile
     }
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
 
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
     private static extern int Statx(
