@@ -28,7 +28,7 @@ public sealed partial class Economy
         level = Math.Max(level, definition.level);
         return new InventoryItem
         {
-            id = Guid.NewGuid().ToString(),
+            id = ItemIds.New(),
             name = definition.name,
             transient = definition.transient,
             type = definition.type,
