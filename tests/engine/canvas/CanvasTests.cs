@@ -176,9 +176,10 @@ public sealed class CanvasTests : IDisposable
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        ShowFrames(0, 1000);
-        Assert.Equal(0, ShowFrames(1000, 1000));
-        Assert.Equal(("13.993", "33:19"), (kills.Text, clock.Text));
+        // One frame at the longest values sizes the buffers and prepares every digit wherever it may fall.
+        ShowFrames(1999, 1);
+        Assert.Equal(0, ShowFrames(0, 1999));
+        Assert.Equal(("13.986", "33:18"), (kills.Text, clock.Text));
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ostrel.Engine;
 
 public enum TextAlign
@@ -19,6 +21,8 @@ public class Label : Graphic
     private string? text;
     private char[] characters = [];
     private int length;
+    private string? numberCharacters;
+    private (float PixelSize, int Generation)? preparedFor;
     private bool isParsed;
     private Vector2? fittedTo;
     private float fittedSize;
@@ -90,6 +94,7 @@ public class Label : Graphic
     public void SetText<T>(T value, ReadOnlySpan<char> format, IFormatProvider? provider)
         where T : ISpanFormattable
     {
+        numberCharacters ??= NumberCharacters(provider);
         Span<char> formatted = stackalloc char[FormattedLength];
         if (value.TryFormat(formatted, out var written, format, provider))
         {
@@ -132,6 +137,7 @@ public class Label : Graphic
 
         var box = Padding.Shrink(painter.Area);
         var pen = new TextPen(painter, Fit(box.Size));
+        PrepareNumbers(pen);
         if (Outline > 0 && Shadow > 0)
         {
             DrawPass(pen, box.Moved(new Vector2(0, -Shadow * fittedSize)), Outline);
@@ -150,6 +156,39 @@ public class Label : Graphic
         isParsed = false;
         fittedTo = null;
         InvalidateLayout();
+    }
+
+    private static string NumberCharacters(IFormatProvider? provider)
+    {
+        var format = NumberFormatInfo.GetInstance(provider);
+        return "0123456789" + format.NumberGroupSeparator + format.NumberDecimalSeparator + format.NegativeSign;
+    }
+
+    // A counter's next values bring new digits and put them on other pixels. Measuring and rasterising them all at once,
+    // on its first frame at a size, keeps that work out of the rest of the fight.
+    private void PrepareNumbers(in TextPen pen)
+    {
+        if (numberCharacters is null || preparedFor == pen.GlyphSet)
+        {
+            return;
+        }
+
+        preparedFor = pen.GlyphSet;
+        var face = App.Current.Get<Fonts>().Face(Bold);
+        ReadOnlySpan<float> outlines = [Outline, 0];
+        foreach (var outline in outlines)
+        {
+            foreach (var character in numberCharacters)
+            {
+                face.Advance(character);
+                pen.Prepare(character, Bold, outline);
+            }
+
+            foreach (var character in Block.Characters)
+            {
+                pen.Prepare(character.Value, character.Bold, outline);
+            }
+        }
     }
 
     private void DrawPass(in TextPen pen, Rect box, float outline)
