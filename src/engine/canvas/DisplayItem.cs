@@ -22,10 +22,13 @@ internal readonly record struct DisplayItem(
         Matrix3x2.Invert(ToScreen, out var toLocal) && Area.Contains(Vector2.Transform(point, toLocal));
 }
 
-/// <summary>The rectangle of a clipping element, within those of the clipping elements around it.</summary>
-internal sealed class ClipRegion(DisplayItem owner)
+/// <summary>
+/// The rectangle of a clipping element, within those of the clipping elements around it. Each clipping element keeps
+/// one, which every collection of the display list moves to where the element is now.
+/// </summary>
+internal sealed class ClipRegion
 {
-    public DisplayItem Owner => owner;
+    public DisplayItem Owner { get; set; }
 
-    public bool Contains(Vector2 point) => owner.Covers(point) && (owner.Clip?.Contains(point) ?? true);
+    public bool Contains(Vector2 point) => Owner.Covers(point) && (Owner.Clip?.Contains(point) ?? true);
 }

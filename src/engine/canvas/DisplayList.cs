@@ -58,7 +58,13 @@ internal sealed class DisplayList
     private void VisitChildren(in DisplayItem item, Rect? viewport)
     {
         item.Element.ArrangeChildren();
-        var clip = item.Element.Clips ? new ClipRegion(item) : item.Clip;
+        var clip = item.Clip;
+        if (item.Element.Clips)
+        {
+            clip = item.Element.ClipRegion;
+            clip.Owner = item;
+        }
+
         var inView = viewport is { } box && Matrix3x2.Invert(item.ToScreen, out var toLocal)
             ? box.Transformed(toLocal)
             : (Rect?)null;

@@ -135,7 +135,7 @@ public partial class Element
 
     private float ScaleToFit(float room) => ScalesToFit && Width > room ? Math.Max(room / Width.Value, 0.01f) : 1;
 
-    private void InvalidateLayout()
+    protected void InvalidateLayout()
     {
         for (var element = this; element is not null; element = element.Active ? element.ParentElement : null)
         {

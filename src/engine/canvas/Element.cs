@@ -58,6 +58,9 @@ public partial class Element : SceneObject
 
     public Rect ScreenBounds => Rect.Around(Vector2.Zero, Size).Transformed(ToScreen);
 
+    /// <summary>Where the children of a clipping element are cut off, as of the last collection of the display list.</summary>
+    internal ClipRegion ClipRegion => field ??= new ClipRegion();
+
     /// <summary>Where layout and <c>AnchoredPosition</c> put the element, rotation and scale aside.</summary>
     internal Rect BoundsInParent => Rect.Around((placedCenter + AnchoredPosition) * LayoutScale, PlacedSize * LayoutScale);
 

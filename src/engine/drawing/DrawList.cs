@@ -17,9 +17,10 @@ public record struct Batch(Texture Texture, int FirstQuad, int QuadCount);
 /// <summary>One frame's picture, back to front. It is all that a renderer has to understand.</summary>
 public sealed class DrawList
 {
-    // The world's sprites and the canvas over them.
+    // The world's sprites and the canvas over them. Sorting by depth mixes the sprites of different sheets, so that a
+    // crowded fight changes texture about every other sprite.
     private readonly List<Quad> quads = new(2 * SpriteQueue.ReservedSprites);
-    private readonly List<Batch> batches = [];
+    private readonly List<Batch> batches = new(SpriteQueue.ReservedSprites);
 
     public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(quads);
 

@@ -6,6 +6,8 @@ namespace Ostrel;
 public static partial class UIHelpers
 {
     private const string ValuePlaceholder = "{V}";
+    private const string TimeFormat = @"mm\:ss";
+    private const string TimeWithHoursFormat = @"hh\:mm\:ss";
 
     public static string ToCultureString(int value, string format = "N0") => value.ToString(format, Localization.Culture);
 
@@ -17,7 +19,17 @@ public static partial class UIHelpers
 
     /// <summary>Minutes and seconds, without a sign. Larger units than those shown are dropped.</summary>
     public static string FormatTime(int seconds, bool withHours = false) =>
-        TimeSpan.FromSeconds(seconds).ToString(withHours ? @"hh\:mm\:ss" : @"mm\:ss", Localization.Culture);
+        TimeSpan.FromSeconds(seconds).ToString(withHours ? TimeWithHoursFormat : TimeFormat, Localization.Culture);
+
+    /// <summary>
+    /// Shows <see cref="ToCultureString(int, string)"/> of the value without making a string, for counters that change
+    /// during a fight.
+    /// </summary>
+    public static void ShowNumber(this Label label, int value) => label.SetText(value, "N0", Localization.Culture);
+
+    /// <summary>Shows <see cref="FormatTime"/> of the seconds without making a string.</summary>
+    public static void ShowTime(this Label label, int seconds) =>
+        label.SetText(TimeSpan.FromSeconds(seconds), TimeFormat, Localization.Culture);
 
     public static string FormatStat(RarityModifier modifier) => Describe(modifier.stats[0], modifier.properties, true);
 

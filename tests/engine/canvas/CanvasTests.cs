@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ostrel.Tests;
 
 public sealed class CanvasTests : IDisposable
@@ -148,6 +150,36 @@ public sealed class CanvasTests : IDisposable
         var quads = Draw().Quads.ToArray();
         Assert.Equal(12, quads.Length);
         Assert.All(quads, quad => Assert.True(((Insets)(-2)).Shrink(unbroken.ScreenBounds).Contains(quad.C.Position)));
+    }
+
+    [Fact]
+    public void ACounterThatChangesEveryFrameIsRedrawnWithoutGarbage()
+    {
+        // The kills and the clock of a fight: a new number or time is formatted, parsed, laid out and drawn each frame.
+        var kills = new Label(fontSize: 36) { Bold = true, Outline = 0.1f, Shadow = 0.06f, Align = TextAlign.Right };
+        var clock = new Label(fontSize: 68) { Bold = true, Outline = 0.07f };
+        Canvas.Add(new Column { kills.Sized(210, 56), clock.Sized(216, 84) }.At(Anchor.TopRight));
+        var (culture, list) = (new CultureInfo("de"), new DrawList());
+        culture.NumberFormat.NumberGroupSeparator = ".";
+
+        long ShowFrames(int first, int count)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = first; frame < first + count; frame++)
+            {
+                kills.SetText(frame * 7, "N0", culture);
+                clock.SetText(TimeSpan.FromSeconds(frame), @"mm\:ss", culture);
+                list.Clear();
+                app.App.Draw(list);
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // One frame at the longest values sizes the buffers and prepares every digit wherever it may fall.
+        ShowFrames(1999, 1);
+        Assert.Equal(0, ShowFrames(0, 1999));
+        Assert.Equal(("13.986", "33:18"), (kills.Text, clock.Text));
     }
 
     [Theory]

@@ -53,6 +53,9 @@ public sealed class Painter
 
     internal void Begin(DrawList target, float scale)
     {
+        // Clip regions are kept from frame to frame, so the last frame's may have moved since it was loaded.
+        item = default;
+        LoadClip(null);
         list = target;
         Glyphs.Trim(sizesChanged: scale != canvasScale);
         canvasScale = scale;

@@ -20,6 +20,9 @@ internal sealed class GlyphAtlas
     private readonly List<GlyphPage> pages = [];
     private int currentPage;
 
+    /// <summary>Goes up each time the atlas starts afresh and every glyph has to be rasterised again.</summary>
+    public int Generation { get; private set; }
+
     public Glyph Get(GlyphKey key)
     {
         if (!glyphs.TryGetValue(key, out var glyph))
@@ -38,6 +41,7 @@ internal sealed class GlyphAtlas
             glyphs.Clear();
             pages.ForEach(page => page.Clear());
             currentPage = 0;
+            Generation++;
         }
     }
 

@@ -13,37 +13,40 @@ public static class RichText
     public static string Literal(string text) => text.Replace("<", "<lt>");
 
     /// <summary>The text as it is read on screen.</summary>
-    public static string Plain(string text) => string.Concat(Parse(text, false).Select(character => character.Value));
-
-    internal static List<StyledChar> Parse(string text, bool bold)
+    public static string Plain(string text)
     {
-        var parser = new Parser(bold);
+        List<StyledChar> characters = [];
+        Parse(text, false, characters, new Stack<Color>());
+        return string.Concat(characters.Select(character => character.Value));
+    }
+
+    /// <summary>Replaces the contents of <paramref name="output"/>; <paramref name="colors"/> is room to work in.</summary>
+    internal static void Parse(ReadOnlySpan<char> text, bool bold, List<StyledChar> output, Stack<Color> colors)
+    {
+        output.Clear();
+        colors.Clear();
+        var parser = new Parser(bold, output, colors);
         for (var i = 0; i < text.Length; i++)
         {
-            var end = text[i] == '<' ? text.IndexOf('>', i) : -1;
-            if (end > 0 && parser.TryApply(text.AsSpan(i + 1, end - i - 1)))
+            var end = text[i] == '<' ? text[i..].IndexOf('>') : -1;
+            if (end > 0 && parser.TryApply(text.Slice(i + 1, end - 1)))
             {
-                i = end;
+                i += end;
             }
             else if (text[i] != '\r')
             {
                 parser.Append(text[i]);
             }
         }
-
-        return parser.Output;
     }
 
-    private sealed class Parser(bool alwaysBold)
+    private struct Parser(bool alwaysBold, List<StyledChar> output, Stack<Color> colors)
     {
-        private readonly Stack<Color> colors = new();
         private bool bold;
         private bool noBreak;
 
-        public List<StyledChar> Output { get; } = [];
-
-        public void Append(char value) =>
-            Output.Add(new StyledChar(value, colors.Count > 0 ? colors.Peek() : null, bold || alwaysBold, noBreak));
+        public readonly void Append(char value) =>
+            output.Add(new StyledChar(value, colors.Count > 0 ? colors.Peek() : null, bold || alwaysBold, noBreak));
 
         public bool TryApply(ReadOnlySpan<char> tag)
         {

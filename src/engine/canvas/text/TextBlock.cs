@@ -3,16 +3,25 @@ namespace Ostrel.Engine;
 /// <summary>A run of characters, from <c>Start</c> up to but excluding <c>End</c>, and its width in ems.</summary>
 internal readonly record struct TextLine(int Start, int End, float Width);
 
-/// <summary>Styled text broken into lines. It measures in ems, so it serves any font size.</summary>
-internal sealed class TextBlock(Fonts fonts, List<StyledChar> characters)
+/// <summary>
+/// Styled text broken into lines. It measures in ems, so it serves any font size. A new text reuses the lists of the
+/// last one, so a label whose text changes every frame makes no garbage.
+/// </summary>
+internal sealed class TextBlock(Fonts fonts)
 {
     private const float Tolerance = 0.001f;
+
+    private readonly List<StyledChar> characters = [];
+    private readonly Stack<Color> colors = new();
 
     public List<StyledChar> Characters => characters;
 
     public List<TextLine> Lines { get; } = [];
 
     public Vector2 Size { get; private set; }
+
+    /// <summary>Reads new text; it is broken into lines by the next <see cref="Break"/>.</summary>
+    public void Parse(ReadOnlySpan<char> text, bool bold) => RichText.Parse(text, bold, characters, colors);
 
     public float Advance(int index) => fonts.Face(characters[index].Bold).Advance(characters[index].Value);
 

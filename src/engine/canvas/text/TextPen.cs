@@ -26,6 +26,23 @@ internal readonly struct TextPen
         snapsToPixels = Math.Abs(matrix.M11 * unitsPerPixel - 1) < 0.001f && Math.Abs(matrix.M22 * unitsPerPixel - 1) < 0.001f;
     }
 
+    /// <summary>The size and the atlas that decide which glyphs this pen draws.</summary>
+    public (float PixelSize, int Generation) GlyphSet => (pixelSize, atlas.Generation);
+
+    /// <summary>Rasterises a character at each position within a pixel on which this pen may draw it.</summary>
+    public void Prepare(char character, bool bold, float outline)
+    {
+        if (char.IsWhiteSpace(character))
+        {
+            return;
+        }
+
+        for (var phase = 0; phase < (snapsToPixels ? GlyphAtlas.Phases : 1); phase++)
+        {
+            atlas.Get(new GlyphKey(character, bold, pixelSize, outline, phase));
+        }
+    }
+
     public void Draw(StyledChar character, Vector2 origin, float outline, Color color)
     {
         if (char.IsWhiteSpace(character.Value))

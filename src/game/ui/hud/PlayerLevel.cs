@@ -13,5 +13,5 @@ public sealed class PlayerLevel : Button
     }
 
     protected override void OnCreated() =>
-        GameController.XPLevel.Subscribe(value => level.Text = UIHelpers.ToCultureString(value)).AddTo(this);
+        GameController.XPLevel.Subscribe(level.ShowNumber).AddTo(this);
 }

@@ -43,8 +43,8 @@ public sealed class RunStatusBar(Button pauseButton, Action onLevelTapped) : Wid
 
     protected override void SetUp()
     {
-        GameController.GoldTransient.Subscribe(amount => gold.Text = UIHelpers.ToCultureString(amount)).AddTo(this);
-        StatsController.Kills.Subscribe(count => kills.Text = UIHelpers.ToCultureString(count)).AddTo(this);
+        GameController.GoldTransient.Subscribe(gold.ShowNumber).AddTo(this);
+        StatsController.Kills.Subscribe(kills.ShowNumber).AddTo(this);
         GameController.CurrentBossHealthRatio.Subscribe(bossHealth.SetValue).AddTo(this);
         GameController.CurrentBossState.Subscribe(state => ShowBoss(state == GameController.BossState.FIGHT)).AddTo(this);
     }
@@ -56,7 +56,7 @@ public sealed class RunStatusBar(Button pauseButton, Action onLevelTapped) : Wid
         if (seconds != shownSeconds)
         {
             shownSeconds = seconds;
-            timer.Text = UIHelpers.FormatTime(seconds);
+            timer.ShowTime(seconds);
         }
     }
 

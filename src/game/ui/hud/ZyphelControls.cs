@@ -23,7 +23,7 @@ public sealed class ZyphelControls : Image
     protected override void OnCreated()
     {
         ZyphelController.GetInstance();
-        GameController.ZyphelSpawns.Subscribe(count => counterPortal.Label.Text = UIHelpers.ToCultureString(count)).AddTo(this);
+        GameController.ZyphelSpawns.Subscribe(counterPortal.Label.ShowNumber).AddTo(this);
         ZyphelController.PortalCooldownProgress.Subscribe(ShowCooldown).AddTo(this);
         GameController.CurrentGameState.Subscribe(state => Alpha = state == GameController.GameState.GAME ? 1 : 0).AddTo(this);
     }
