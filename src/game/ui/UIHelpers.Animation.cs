@@ -39,28 +39,8 @@ public static partial class UIHelpers
     }
 
     /// <summary>Jolts an element at random. The callback comes when the last jolt starts; disposing stops both.</summary>
-    public static IDisposable Shake(Element? target, float interval, int numShakes, float amplitude, Action? callback = null)
-    {
-        var rest = target?.AnchoredPosition ?? Vector2.Zero;
-        return App.Current.Frames.Start(Jolts());
-
-        IEnumerable<Wait> Jolts()
-        {
-            var elapsed = 0f;
-            for (var i = 0; i < numShakes; i++)
-            {
-                for (; elapsed < i * interval; elapsed += Time.DeltaTime)
-                {
-                    yield return Wait.Frame;
-                }
-
-                var jolt = RandomInUnitCircle() * amplitude;
-                Animate(target, interval, t => target!.AnchoredPosition = rest + jolt * MathF.Sin(MathF.PI * t));
-            }
-
-            callback?.Invoke();
-        }
-    }
+    public static IDisposable Shake(Element? target, float interval, int numShakes, float amplitude, Action? callback = null) =>
+        new Shake(target).Start(interval, numShakes, amplitude, callback);
 
     private static void Animate(SceneObject? target, float time, Action<float> apply) => Tween.Play(0, 1, time).Subscribe(t =>
     {
