@@ -8,9 +8,17 @@ public sealed class CurrencyElement() : ThemedLabel(TextStyle.Value)
     private Color initialColor;
     private string? lastText;
     private int? lastNumber;
-    private IDisposable? seqColor;
+    private TweenRun? pop;
+    private TweenRun? flash;
 
-    protected override void SetUp() => initialColor = Color;
+    protected override void SetUp()
+    {
+        initialColor = Color;
+
+        // Made once, since the numbers change all through a fight. A new pop or flash takes over from the last.
+        pop = new TweenRun(t => Scale = new Vector2(1 + 0.3f * UIHelpers.Swell(t)));
+        flash = new TweenRun(share => Color = Color.Lerp(Color.Red, initialColor, Math.Clamp(share, 0, 1)));
+    }
 
     protected override void Tick()
     {
@@ -27,12 +35,11 @@ public sealed class CurrencyElement() : ThemedLabel(TextStyle.Value)
 
         if (number > lastNumber)
         {
-            Tween.Play(0, 1, 0.15f).Subscribe(t => Scale = new Vector2(1 + 0.3f * UIHelpers.Swell(t)));
+            pop!.Play(0, 1, 0.15f);
         }
         else if (number < lastNumber)
         {
-            seqColor?.Dispose();
-            seqColor = Tween.Play(Color.Red, initialColor, 0.3f).Subscribe(color => Color = color);
+            flash!.Play(0, 1, 0.3f);
         }
 
         lastNumber = number;
