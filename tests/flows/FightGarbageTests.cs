@@ -65,6 +65,18 @@ public sealed class FightGarbageTests : IDisposable
         Assert.Empty(bytes);
     }
 
+    [Fact]
+    public void NeitherDoTheFramesAroundALevelUp()
+    {
+        Play(seconds: 20);
+        GameController.ChangeFunds(Definitions.CURRENCY_XP, 1_000_000, saveInventory: false);
+        var (frames, _, bytes) = Play(seconds: 10);
+
+        Assert.True(GameController.XPLevel.Value > 1);
+        Assert.True(frames > 300);
+        Assert.Empty(bytes);
+    }
+
     /// <summary>
     /// Plays on, and lists the frames that end unpaused and made garbage, with what they made. A frame in which a label
     /// is given a new text is left out, since making the text is the label's own concern. Also counts the frames on
