@@ -30,7 +30,10 @@ public static partial class UIHelpers
 
     /// <summary>Scales in from nothing. The further <paramref name="refValue"/> is above 0.5, the more it overshoots.</summary>
     public static void BounceIn(SceneObject? target, float time, float refValue = 0.62f, bool playReverse = false) =>
-        Animate(target, time, t => target!.Scale = new Vector2(Swell(refValue * (playReverse ? 1 - t : t)) / Swell(refValue)));
+        Animate(target, time, t => target!.Scale = new Vector2(BounceScale(playReverse ? 1 - t : t, refValue)));
+
+    /// <summary>The scale of <see cref="BounceIn"/> at time t, from 0 to 1.</summary>
+    public static float BounceScale(float t, float refValue) => Swell(refValue * t) / Swell(refValue);
 
     public static void Pop(SceneObject? target, float percent = 0.1f, float duration = 0.15f)
     {
