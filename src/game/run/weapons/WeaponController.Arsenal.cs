@@ -168,7 +168,12 @@ public sealed partial class WeaponController
             }
         }
 
-        S.ActiveInstancePositions.Remove(id);
+        // Emptied, not dropped, for the weapon's next instances.
+        if (S.ActiveInstancePositions.TryGetValue(id, out var spots))
+        {
+            spots.Clear();
+        }
+
         EntityController.ForceCleanupEntityById(id);
     }
 
