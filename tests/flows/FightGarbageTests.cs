@@ -12,7 +12,7 @@ public sealed class FightGarbageCollection;
 [Collection(nameof(FightGarbageTests))]
 public sealed class FightGarbageTests : IDisposable
 {
-    // A first level of one wave of a growing horde, with no level-up and no portal to break off the fight.
+    // A first level of one wave of a growing horde, where neither experience nor a portal breaks off the fight.
     private const string Waves = """
         {"name": "run_01", "durations": [600], "types": ["NoBoss"], "waves": [
           {"launchTimer": 0, "waveClass": "DEFAULT", "enemyType": "gnawer", "amountPerSpawn": 3, "maxCount": 120,
