@@ -156,5 +156,17 @@ public sealed class Mixer
         return null;
     }
 
-    private MixerGroup? GroupExposing(string parameter) => groups.Find(group => group.VolumeParameter == parameter);
+    // A loop and not a predicate, which would be made again for every volume set while a track fades.
+    private MixerGroup? GroupExposing(string parameter)
+    {
+        foreach (var group in groups)
+        {
+            if (group.VolumeParameter == parameter)
+            {
+                return group;
+            }
+        }
+
+        return null;
+    }
 }

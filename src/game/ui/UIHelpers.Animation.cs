@@ -30,7 +30,10 @@ public static partial class UIHelpers
 
     /// <summary>Scales in from nothing. The further <paramref name="refValue"/> is above 0.5, the more it overshoots.</summary>
     public static void BounceIn(SceneObject? target, float time, float refValue = 0.62f, bool playReverse = false) =>
-        Animate(target, time, t => target!.Scale = new Vector2(Swell(refValue * (playReverse ? 1 - t : t)) / Swell(refValue)));
+        Animate(target, time, t => target!.Scale = new Vector2(BounceScale(playReverse ? 1 - t : t, refValue)));
+
+    /// <summary>The scale of <see cref="BounceIn"/> at time t, from 0 to 1.</summary>
+    public static float BounceScale(float t, float refValue) => Swell(refValue * t) / Swell(refValue);
 
     public static void Pop(SceneObject? target, float percent = 0.1f, float duration = 0.15f)
     {
@@ -39,28 +42,8 @@ public static partial class UIHelpers
     }
 
     /// <summary>Jolts an element at random. The callback comes when the last jolt starts; disposing stops both.</summary>
-    public static IDisposable Shake(Element? target, float interval, int numShakes, float amplitude, Action? callback = null)
-    {
-        var rest = target?.AnchoredPosition ?? Vector2.Zero;
-        return App.Current.Frames.Start(Jolts());
-
-        IEnumerable<Wait> Jolts()
-        {
-            var elapsed = 0f;
-            for (var i = 0; i < numShakes; i++)
-            {
-                for (; elapsed < i * interval; elapsed += Time.DeltaTime)
-                {
-                    yield return Wait.Frame;
-                }
-
-                var jolt = RandomInUnitCircle() * amplitude;
-                Animate(target, interval, t => target!.AnchoredPosition = rest + jolt * MathF.Sin(MathF.PI * t));
-            }
-
-            callback?.Invoke();
-        }
-    }
+    public static IDisposable Shake(Element? target, float interval, int numShakes, float amplitude, Action? callback = null) =>
+        new Shake(target).Start(interval, numShakes, amplitude, callback);
 
     private static void Animate(SceneObject? target, float time, Action<float> apply) => Tween.Play(0, 1, time).Subscribe(t =>
     {

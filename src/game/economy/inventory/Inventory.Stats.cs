@@ -3,8 +3,7 @@ namespace Ostrel;
 public sealed partial class Inventory
 {
     /// <summary>The items that act on the hero: the equipment worn, then the run's items and the perks.</summary>
-    public List<InventoryItem> EquippedAndTransientItems =>
-        [.. equippedItems.Values, .. items.Where(item => item.transient || item.type == Definitions.TYPE_PERK)];
+    public List<InventoryItem> EquippedAndTransientItems => [.. equippedItems.Values, .. items.Where(IsTransientOrPerk)];
 
     /// <summary>The stats of <see cref="EquippedAndTransientItems"/>, summed by name.</summary>
     public Dictionary<string, float> StatsOfEquippedItems
@@ -12,7 +11,7 @@ public sealed partial class Inventory
         get
         {
             Dictionary<string, float> sums = [];
-            EquippedAndTransientItems.ForEach(item => AddItemStats(sums, item));
+            SumStatsOfEquippedItems(sums);
             return sums;
         }
     }
@@ -23,12 +22,48 @@ public sealed partial class Inventory
         get
         {
             Dictionary<string, string> values = [];
-            EquippedAndTransientItems.ForEach(item => AddItemProperties(values, item));
+            CollectPropertiesOfEquippedItems(values);
             return values;
         }
     }
 
-    public static void AddItemStats(Dictionary<string, float> sums, IEnumerable<ItemStat> stats)
+    /// <summary>Refills <paramref name="sums"/> with <see cref="StatsOfEquippedItems"/>, as a level-up does in mid-fight.</summary>
+    public void SumStatsOfEquippedItems(Dictionary<string, float> sums)
+    {
+        sums.Clear();
+        foreach (var item in equippedItems.Values)
+        {
+            AddItemStats(sums, item);
+        }
+
+        foreach (var item in items)
+        {
+            if (IsTransientOrPerk(item))
+            {
+                AddItemStats(sums, item);
+            }
+        }
+    }
+
+    /// <summary>Refills <paramref name="values"/> with <see cref="PropertiesOfEquippedItems"/>.</summary>
+    public void CollectPropertiesOfEquippedItems(Dictionary<string, string> values)
+    {
+        values.Clear();
+        foreach (var item in equippedItems.Values)
+        {
+            AddItemProperties(values, item);
+        }
+
+        foreach (var item in items)
+        {
+            if (IsTransientOrPerk(item))
+            {
+                AddItemProperties(values, item);
+            }
+        }
+    }
+
+    public static void AddItemStats(Dictionary<string, float> sums, List<ItemStat> stats)
     {
         foreach (var stat in stats)
         {
@@ -36,10 +71,19 @@ public sealed partial class Inventory
         }
     }
 
-    public static void AddItemStats(Dictionary<string, float> sums, InventoryItem item) =>
-        AddItemStats(sums, item.stats.Concat(item.ActiveRarityModifiers.SelectMany(modifier => modifier.stats)));
+    public static void AddItemStats(Dictionary<string, float> sums, InventoryItem item)
+    {
+        AddItemStats(sums, item.stats);
+        foreach (var modifier in item.rarity_modifiers)
+        {
+            if (item.IsActive(modifier))
+            {
+                AddItemStats(sums, modifier.stats);
+            }
+        }
+    }
 
-    public static void AddItemProperties(Dictionary<string, string> values, IEnumerable<KeyValue> properties)
+    public static void AddItemProperties(Dictionary<string, string> values, List<KeyValue> properties)
     {
         foreach (var property in properties)
         {
@@ -47,6 +91,17 @@ public sealed partial class Inventory
         }
     }
 
-    public static void AddItemProperties(Dictionary<string, string> values, InventoryItem item) =>
-        AddItemProperties(values, item.properties.Concat(item.ActiveRarityModifiers.SelectMany(modifier => modifier.properties)));
+    public static void AddItemProperties(Dictionary<string, string> values, InventoryItem item)
+    {
+        AddItemProperties(values, item.properties);
+        foreach (var modifier in item.rarity_modifiers)
+        {
+            if (item.IsActive(modifier))
+            {
+                AddItemProperties(values, modifier.properties);
+            }
+        }
+    }
+
+    private static bool IsTransientOrPerk(InventoryItem item) => item.transient || item.type == Definitions.TYPE_PERK;
 }

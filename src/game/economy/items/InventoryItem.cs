@@ -21,13 +21,25 @@ public sealed class InventoryItem : Resource
     /// <summary>The ids of the items that were merged into this one.</summary>
     public List<string> history = [];
 
-    public IEnumerable<RarityModifier> ActiveRarityModifiers =>
-        rarity_modifiers.Where(modifier => modifier.rarity <= rarity && RequirementsMet(modifier));
+    public IEnumerable<RarityModifier> ActiveRarityModifiers => rarity_modifiers.Where(IsActive);
 
     /// <summary>The item's own value of a stat, its rarity modifiers aside; 0 when it has none.</summary>
     public float StatValue(string name) => stats.Find(stat => stat.name == name)?.value ?? 0;
 
-    public bool RequirementsMet(RarityModifier modifier) => modifier.requirements.All(RequirementMet);
+    public bool IsActive(RarityModifier modifier) => modifier.rarity <= rarity && RequirementsMet(modifier);
+
+    public bool RequirementsMet(RarityModifier modifier)
+    {
+        foreach (var requirement in modifier.requirements)
+        {
+            if (!RequirementMet(requirement))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>All that a modifier can ask for is a level of the item that carries it.</summary>
     public bool RequirementMet(Requirement requirement) =>

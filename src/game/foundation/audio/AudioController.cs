@@ -12,6 +12,9 @@ public sealed partial class AudioController : MonoSingleton<AudioController>
     private const string MusicVolume = "MusicVolume";
     private const string SfxVolume = "SfxVolume";
 
+    // Named once, since a fading or ducked track sets its volume every frame.
+    private static readonly string[] MusicChannels = [.. Enumerable.Range(0, NUM_MUSIC_TRACKS).Select(i => $"MusicChannel{i}")];
+
     private readonly HashSet<string> reportedMissing = [];
 
     /// <summary>Sound draws from its own source, so that adding a clip never changes how a seeded run plays.</summary>
@@ -83,7 +86,7 @@ public sealed partial class AudioController : MonoSingleton<AudioController>
         mixer.AddGroup("SoundEffects", SfxVolume, master);
     }
 
-    private static string MusicChannel(int channel) => $"MusicChannel{channel}";
+    private static string MusicChannel(int channel) => MusicChannels[channel];
 
     private static float GetLinear(string parameter) => Decibels.ToLinear(ReadyMixer.GetParameter(parameter));
 

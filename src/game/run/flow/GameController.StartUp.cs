@@ -144,8 +144,7 @@ public sealed partial class GameController
     /// <summary>Makes the stats, and on request the weapons, follow a change of the inventory.</summary>
     public static void UpdateStatsAndWeapons(bool updateArsenal)
     {
-        StatsController.SetCurrentItemProperties(Inventory.PropertiesOfEquippedItems);
-        StatsController.SetCurrentItemStats(Inventory.StatsOfEquippedItems);
+        StatsController.RefreshItems(Inventory);
 
         // A chest or the ghost's end can come after the hero's death, and must not arm it again.
         if (updateArsenal && !IsPlayerDead)

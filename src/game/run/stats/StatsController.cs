@@ -12,6 +12,10 @@ public sealed partial class StatsController : MonoSingleton<StatsController>
         public readonly HashSet<string> UsedPerks = [];
         public IReadOnlyDictionary<string, float> CurrentStats = new Dictionary<string, float>();
         public IReadOnlyDictionary<string, string> CurrentProps = new Dictionary<string, string>();
+
+        // Refilled rather than made anew, so that a level-up makes no garbage.
+        public readonly Dictionary<string, float> ItemStats = [];
+        public readonly Dictionary<string, string> ItemProps = [];
         public CharacterController.CharacterConfig Character;
     }
 
@@ -82,10 +86,16 @@ public sealed partial class StatsController : MonoSingleton<StatsController>
         RefreshStats();
     }
 
-    public static void ReloadInventory()
+    public static void ReloadInventory() => RefreshItems(GameController.Inventory);
+
+    /// <summary>Takes the stats and properties of what the hero wears and carries, as a level-up does in mid-fight.</summary>
+    public static void RefreshItems(Inventory inventory)
     {
-        SetCurrentItemProperties(GameController.Inventory.PropertiesOfEquippedItems);
-        SetCurrentItemStats(GameController.Inventory.StatsOfEquippedItems);
+        var state = S;
+        inventory.CollectPropertiesOfEquippedItems(state.ItemProps);
+        inventory.SumStatsOfEquippedItems(state.ItemStats);
+        (state.CurrentProps, state.CurrentStats) = (state.ItemProps, state.ItemStats);
+        RefreshStats();
     }
 
     /// <summary>Boosts the stats named like the first and the last of the run's ability buffs.</summary>

@@ -29,9 +29,12 @@ public sealed partial class WeaponController
     {
         var economy = Economy.DefaultInstance;
         EnsureRunVersionOfMainWeapon(inventory);
-        foreach (var item in inventory.items.FindAll(IsArsenalItem))
+        foreach (var item in inventory.items)
         {
-            UpdateAndEquip(economy.GetItemDefinition(item.name));
+            if (IsArsenalItem(item))
+            {
+                UpdateAndEquip(economy.GetItemDefinition(item.name));
+            }
         }
 
         if (StatsController.HasSlowdownTrail)
@@ -62,8 +65,7 @@ public sealed partial class WeaponController
     /// <summary>The weapon in the equipment slot does not fire itself: it refers to a chain of run weapons.</summary>
     private static void EnsureRunVersionOfMainWeapon(Inventory inventory)
     {
-        var main = inventory.EquippedItemsList.Find(item => item.sub_type == Definitions.SLOT_WEAPON);
-        if (main is null || inventory.items.Exists(item => IsArsenalItem(item) && item.unique_group == main.reference))
+        if (MainWeaponItem(inventory) is not { } main || HasRunVersion(inventory, main.reference))
         {
             return;
         }
@@ -76,6 +78,33 @@ public sealed partial class WeaponController
 
         Debug.Log($"GENERATE AUX VERSION OF MAIN WEAPON: {first.name}");
         inventory.AddItem(Economy.DefaultInstance.GenerateItem(first.name, 0, 1));
+    }
+
+    // Loops and not predicates, which a level-up in mid-fight would make anew.
+    private static InventoryItem? MainWeaponItem(Inventory inventory)
+    {
+        foreach (var item in inventory.equippedItems.Values)
+        {
+            if (item.sub_type == Definitions.SLOT_WEAPON)
+            {
+                return item;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool HasRunVersion(Inventory inventory, string group)
+    {
+        foreach (var item in inventory.items)
+        {
+            if (IsArsenalItem(item) && item.unique_group == group)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void StartTrail(StatsController.TrailStats trail)
@@ -111,9 +140,12 @@ public sealed partial class WeaponController
     {
         if (!string.IsNullOrEmpty(definition.unique_group))
         {
-            foreach (var step in DefinitionsOfGroup(definition.unique_group))
+            foreach (var step in Economy.DefaultInstance.config.inventory_items)
             {
-                Retire(IdController.GetId(step.name));
+                if (step.unique_group == definition.unique_group)
+                {
+                    Retire(IdController.GetId(step.name));
+                }
             }
         }
         else if (config.Cooldown <= 0 && config.LifeTime <= 0)
@@ -127,8 +159,21 @@ public sealed partial class WeaponController
     private static void Retire(int id)
     {
         StopFiring(id);
-        S.TimedWeaponSpawns.RemoveAll(delayed => delayed.Request.Id == id);
-        S.ActiveInstancePositions.Remove(id);
+        var delayed = S.TimedWeaponSpawns;
+        for (var i = delayed.Count - 1; i >= 0; i--)
+        {
+            if (delayed[i].Request.Id == id)
+            {
+                delayed.RemoveAt(i);
+            }
+        }
+
+        // Emptied, not dropped, for the weapon's next instances.
+        if (S.ActiveInstancePositions.TryGetValue(id, out var spots))
+        {
+            spots.Clear();
+        }
+
         EntityController.ForceCleanupEntityById(id);
     }
 

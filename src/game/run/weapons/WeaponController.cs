@@ -41,6 +41,7 @@ public sealed partial class WeaponController : MonoSingleton<WeaponController>
     {
         S.MainWeaponId = -1;
         S.AdditionalWeaponId = -1;
+        ReserveSequences();
         if (useSavegame)
         {
             RestoreSavegame();

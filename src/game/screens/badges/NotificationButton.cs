@@ -3,14 +3,28 @@ using static Ostrel.NotificationController;
 namespace Ostrel;
 
 /// <summary>While a button's badge is lit, a ring spreads and its content shakes every few seconds.</summary>
-public sealed class NotificationButton(NotificationIcon notificationIcon, Element content, Image ring) : Component
+public sealed class NotificationButton : Component
 {
     private const float RingWidth = 200;
     private static readonly TimeSpan Interval = TimeSpan.FromSeconds(4);
 
     private readonly SerialDisposable seqAlert = new();
-    private IDisposable? seqShake;
-    private IDisposable? seqRing;
+    private readonly NotificationIcon notificationIcon;
+    private readonly Element content;
+    private readonly Image ring;
+
+    // Made once, since the call comes every few seconds all through a fight.
+    private readonly TweenRun ringSpread;
+    private readonly Shake shake;
+    private readonly Action restoreScale;
+
+    private NotificationButton(NotificationIcon notificationIcon, Element content, Image ring)
+    {
+        (this.notificationIcon, this.content, this.ring) = (notificationIcon, content, ring);
+        ringSpread = new TweenRun(SpreadRing);
+        shake = new Shake(content);
+        restoreScale = () => content.Scale = Vector2.One;
+    }
 
     /// <summary>A clip for each call, heard only on the home screen with no window open.</summary>
     public string? SfxNotify { get; set; }
@@ -50,16 +64,15 @@ public sealed class NotificationButton(NotificationIcon notificationIcon, Elemen
             AudioController.PlaySoundEffect(SfxNotify);
         }
 
-        seqRing?.Dispose();
-        seqRing = Tween.Play(1f, 0f, 1).Subscribe(left =>
-        {
-            ring.Scale = new Vector2(0.5f + 0.7f * UIHelpers.Clamp01(1 - left * left));
-            ring.Alpha = left;
-        });
-
-        seqShake?.Dispose();
+        ringSpread.Play(1f, 0f, 1);
         content.Scale = new Vector2(1.2f);
         content.AnchoredPosition = Vector2.Zero;
-        seqShake = UIHelpers.Shake(content, 0.1f, 5, 10, () => content.Scale = Vector2.One);
+        shake.Start(0.1f, 5, 10, restoreScale);
+    }
+
+    private void SpreadRing(float left)
+    {
+        ring.Scale = new Vector2(0.5f + 0.7f * UIHelpers.Clamp01(1 - left * left));
+        ring.Alpha = left;
     }
 }

@@ -10,14 +10,15 @@ public sealed class VirtualStick : Control
     private const float Tolerance = 1e-5f;
 
     private readonly StickFace stickElement = new() { Active = false, Alpha = 0 };
+    private readonly TweenRun fade;
     private Vector2 dragStart;
-    private IDisposable? seqFade;
     private bool isDragging;
 
     public VirtualStick()
     {
         Name = "Stick";
         Add(stickElement.Pinned(Anchor.Center));
+        fade = new TweenRun(alpha => stickElement.Alpha = alpha);
     }
 
     /// <summary>The steering direction: zero, or of length 1.</summary>
@@ -90,12 +91,8 @@ public sealed class VirtualStick : Control
         FadeTo(0);
     }
 
-    private void FadeTo(float target)
-    {
-        seqFade?.Dispose();
-        seqFade = Tween.Play(stickElement.Alpha, target, Math.Abs(target - stickElement.Alpha) * FADE_TIME)
-            .Subscribe(alpha => stickElement.Alpha = alpha);
-    }
+    private void FadeTo(float target) =>
+        fade.Play(stickElement.Alpha, target, Math.Abs(target - stickElement.Alpha) * FADE_TIME);
 
     private sealed class State
     {

@@ -59,7 +59,7 @@ public static partial class Tween
     public static float EaseOutCirc(float t, float b, float c, float d) => b + (c * Out(Circ, t / d));
     public static float EaseInOutCirc(float t, float b, float c, float d) => b + (c * InOut(Circ, t / d));
 
-    private static Func<float, float, float, float, float> CurveOf(EaseType easeType) => easeType switch
+    internal static Func<float, float, float, float, float> CurveOf(EaseType easeType) => easeType switch
     {
         EaseType.Linear => Linear,
         EaseType.EaseInQuad => EaseInQuad,

@@ -7,8 +7,14 @@ public sealed class WarningController : MonoSingleton<WarningController>
     private const int Flashes = 6;
     private const float FadeSeconds = 0.3f;
     private const string Jingle = "jingleWarning";
+    private const float BounceOvershoot = 0.55f;
 
-    private IDisposable? seqFade;
+    // Made once, since warnings come again and again through a fight. A new bounce or fade takes over from the last.
+    private readonly TweenRun bounce;
+    private readonly TweenRun fade;
+    private Element? animated;
+
+    public WarningController() => (bounce, fade) = (new TweenRun(Bounce), new TweenRun(Fade, EndFade));
 
     /// <summary>None until the run's display has first been shown.</summary>
     internal WarningBanner? Banner { get; set; }
@@ -39,15 +45,27 @@ public sealed class WarningController : MonoSingleton<WarningController>
             return;
         }
 
-        seqFade?.Dispose();
+        fade.Dispose();
         Banner.SetData(textKey, icon, color);
         Banner.Body.Alpha = 1;
         Banner.Body.Active = true;
-        BounceIn();
+        animated = Banner.Body;
+        bounce.Play(0, 1, 0.3f);
         RunVignette(afterFlashing);
     }
 
-    private void BounceIn() => UIHelpers.BounceIn(Banner?.Body, 0.3f, 0.55f);
+    private void Bounce(float t)
+    {
+        if (animated is { IsDestroyed: false } body)
+        {
+            body.Scale = new Vector2(UIHelpers.BounceScale(t, BounceOvershoot));
+        }
+    }
+
+    private void Fade(float alpha) => animated!.Alpha = alpha;
+
+    // A fade that a new warning has cancelled still completes.
+    private void EndFade() => animated!.Active &= animated.Alpha > 0;
 
     private void RunVignette(Action? callback) => Banner?.Vignette.Run(WARNING_TIME, Flashes, callback);
 
@@ -55,11 +73,8 @@ public sealed class WarningController : MonoSingleton<WarningController>
     {
         if (Banner?.Body is { Active: true } body)
         {
-            seqFade?.Dispose();
-
-            // A fade that a new warning has cancelled still completes.
-            seqFade = Tween.Play(body.Alpha, 0, FadeSeconds)
-                .Subscribe(alpha => body.Alpha = alpha, () => body.Active &= body.Alpha > 0);
+            animated = body;
+            fade.Play(body.Alpha, 0, FadeSeconds);
         }
     }
 }

@@ -3,23 +3,22 @@ using System.Globalization;
 namespace Ostrel;
 
 /// <summary>A counter label that pops when its number rises and flashes red when it falls.</summary>
-public sealed class CurrencyElement : ThemedLabel
+public sealed class CurrencyElement() : ThemedLabel(TextStyle.Value)
 {
-    private readonly Action<float> pop;
-    private readonly Action<Color> flash;
     private Color initialColor;
     private bool textChanged;
     private int? lastNumber;
-    private IDisposable? seqColor;
+    private TweenRun? pop;
+    private TweenRun? flash;
 
-    public CurrencyElement()
-        : base(TextStyle.Value)
+    protected override void SetUp()
     {
-        pop = t => Scale = new Vector2(1 + 0.3f * UIHelpers.Swell(t));
-        flash = color => Color = color;
-    }
+        initialColor = Color;
 
-    protected override void SetUp() => initialColor = Color;
+        // Made once, since the numbers change all through a fight. A new pop or flash takes over from the last.
+        pop = new TweenRun(t => Scale = new Vector2(1 + 0.3f * UIHelpers.Swell(t)));
+        flash = new TweenRun(share => Color = Color.Lerp(Color.Red, initialColor, Math.Clamp(share, 0, 1)));
+    }
 
     protected override void OnTextChanged()
     {
@@ -42,12 +41,11 @@ public sealed class CurrencyElement : ThemedLabel
 
         if (number > lastNumber)
         {
-            Tween.Play(0, 1, 0.15f).Subscribe(pop);
+            pop!.Play(0, 1, 0.15f);
         }
         else if (number < lastNumber)
         {
-            seqColor?.Dispose();
-            seqColor = Tween.Play(Color.Red, initialColor, 0.3f).Subscribe(flash);
+            flash!.Play(0, 1, 0.3f);
         }
 
         lastNumber = number;
