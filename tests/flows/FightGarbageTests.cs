@@ -12,7 +12,8 @@ public sealed class FightGarbageCollection;
 [Collection(nameof(FightGarbageTests))]
 public sealed class FightGarbageTests : IDisposable
 {
-    // A first level of one wave of a growing horde, where neither experience nor a portal breaks off the fight.
+    // A first level of one wave of a growing horde, where neither experience nor a portal breaks off the fight. A level
+    // takes a million experience, every one alike.
     private const string Waves = """
         {"name": "run_01", "durations": [600], "types": ["NoBoss"], "waves": [
           {"launchTimer": 0, "waveClass": "DEFAULT", "enemyType": "gnawer", "amountPerSpawn": 3, "maxCount": 120,
@@ -20,7 +21,8 @@ public sealed class FightGarbageTests : IDisposable
         """;
 
     private const string Globals = """
-        {"name": "required_xp_base", "value": "1000000"}, {"name": "zyphel_first_portal_cooldown", "value": "1000"}
+        {"name": "required_xp_base", "value": "1000000"}, {"name": "required_xp_exponent", "value": "0"},
+        {"name": "zyphel_first_portal_cooldown", "value": "1000"}
         """;
 
     private readonly TempFolder data = new();
@@ -68,41 +70,37 @@ public sealed class FightGarbageTests : IDisposable
     [Fact]
     public void NeitherDoTheFramesAroundALevelUp()
     {
+        // The first level-up of a run is the first to build and close the choice, as long before the busiest fight.
         Play(seconds: 20);
+        GameController.ChangeFunds(Definitions.CURRENCY_XP, 1_000_000, saveInventory: false);
+        Play(seconds: 10);
+        var level = GameController.XPLevel.Value;
         GameController.ChangeFunds(Definitions.CURRENCY_XP, 1_000_000, saveInventory: false);
         var (frames, _, bytes) = Play(seconds: 10);
 
-        Assert.True(GameController.XPLevel.Value > 1);
+        Assert.True(GameController.XPLevel.Value > level);
         Assert.True(frames > 300);
         Assert.Empty(bytes);
     }
 
     /// <summary>
-    /// Plays on, and lists the frames that end unpaused and made garbage, with what they made. A frame in which a label
-    /// is given a new text is left out, since making the text is the label's own concern. Also counts the frames on
+    /// Plays on, and lists the frames that end unpaused and made garbage, with what they made. Also counts the frames on
     /// which the shortcut's icon is out of its place.
     /// </summary>
     private (int Frames, int Shaken, List<(int Frame, long Bytes)> Bytes) Play(float seconds)
     {
         List<(int, long)> made = [];
         var (frames, shaken) = (0, 0);
-        var labels = game.App.Canvas.FindAll<Label>().ToArray();
-        var texts = new string[labels.Length];
         for (var frame = 0; frame < seconds / GameDriver.FrameTime && GameController.IsPlaying; frame++)
         {
             bot.Decide();
-            for (var i = 0; i < labels.Length; i++)
-            {
-                texts[i] = labels[i].Text;
-            }
 
             world.Bytes = 0;
             var before = GC.GetAllocatedBytesForCurrentThread();
             game.Step();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before - world.Bytes;
             shaken += shortcutIcon.AnchoredPosition == Vector2.Zero ? 0 : 1;
-            var isRelabelled = labels.Where((label, i) => !ReferenceEquals(label.Text, texts[i])).Any();
-            if (!GameController.IsPaused && !isRelabelled)
+            if (!GameController.IsPaused)
             {
                 frames++;
                 if (bytes != 0)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 
 namespace Ostrel.Engine;
@@ -136,9 +137,21 @@ public partial class SceneObject : Behaviour, IEnumerable<SceneObject>
             components[i].RunTeardown();
         }
 
-        foreach (var child in children.ToArray())
+        // A copy, since hooks may move children; borrowed, since a window of hundreds of objects may close mid-fight.
+        var count = children.Count;
+        var snapshot = ArrayPool<SceneObject>.Shared.Rent(count);
+        children.CopyTo(snapshot);
+        try
         {
-            child.TearDownSubtree();
+            for (var i = 0; i < count; i++)
+            {
+                snapshot[i].TearDownSubtree();
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<SceneObject>.Shared.Return(snapshot);
         }
     }
 

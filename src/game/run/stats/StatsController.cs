@@ -16,6 +16,7 @@ public sealed partial class StatsController : MonoSingleton<StatsController>
         // Refilled rather than made anew, so that a level-up makes no garbage.
         public readonly Dictionary<string, float> ItemStats = [];
         public readonly Dictionary<string, string> ItemProps = [];
+        public bool HasRoomForEveryItem;
         public CharacterController.CharacterConfig Character;
     }
 
@@ -92,6 +93,7 @@ public sealed partial class StatsController : MonoSingleton<StatsController>
     public static void RefreshItems(Inventory inventory)
     {
         var state = S;
+        MakeRoomForEveryItem(state);
         inventory.CollectPropertiesOfEquippedItems(state.ItemProps);
         inventory.SumStatsOfEquippedItems(state.ItemStats);
         (state.CurrentProps, state.CurrentStats) = (state.ItemProps, state.ItemStats);
@@ -115,6 +117,26 @@ public sealed partial class StatsController : MonoSingleton<StatsController>
         }
 
         RefreshStats();
+    }
+
+    /// <summary>
+    /// Sizes the tables once for every stat and property that an item can bring, so that a level-up that brings a new
+    /// item in mid-fight does not make them grow.
+    /// </summary>
+    private static void MakeRoomForEveryItem(State state)
+    {
+        if (state.HasRoomForEveryItem)
+        {
+            return;
+        }
+
+        var items = Economy.DefaultInstance.config.inventory_items;
+        var modifiers = items.SelectMany(item => item.rarity_modifiers).ToList();
+        state.ItemStats.EnsureCapacity(items.SelectMany(item => item.stats)
+            .Concat(modifiers.SelectMany(modifier => modifier.stats)).Select(stat => stat.name).Distinct().Count());
+        state.ItemProps.EnsureCapacity(items.SelectMany(item => item.properties)
+            .Concat(modifiers.SelectMany(modifier => modifier.properties)).Select(property => property.name).Distinct().Count());
+        state.HasRoomForEveryItem = true;
     }
 
     private static string? GetProperty(string name) => S.CurrentProps.GetValueOrDefault(name);

@@ -46,7 +46,7 @@ public sealed class HomeTopBar(HomeScreen home, ToggleGroup tabs) : Widget
         GameController.EnergyRefillTime.Subscribe(seconds =>
         {
             energyTimer.Active = seconds > 0;
-            energyTimer.Text = UIHelpers.FormatTime(seconds);
+            energyTimer.ShowTime(seconds);
         }).AddTo(this);
     }
 
