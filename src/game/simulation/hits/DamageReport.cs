@@ -16,8 +16,8 @@ internal sealed class DamageReport
     private readonly List<int> criticalDamages = [];
     private readonly List<int> killsByWeapon = [];
     private readonly List<float> bossHitPoints = [];
-    private readonly List<WeaponSpawn> weaponSpawns = [];
-    private readonly List<NumberSpawn> numbers = [];
+    private readonly List<WeaponSpawn> weaponSpawns = new(MaxWeaponSpawns);
+    private readonly List<NumberSpawn> numbers = new(MaxNumbers);
     private EnemyType killedTypes;
 
     // Like the types, but here DEFAULT stands for the animals only and HUMAN for the other ordinary enemies.

@@ -17,7 +17,7 @@ internal sealed class WeaponEnemyJob(World world, Targets targets)
     private float deltaTime;
     private bool isBossHittable;
 
-    public List<WeaponEnemyCollision> Events { get; } = [];
+    public List<WeaponEnemyCollision> Events { get; } = new(MaxEvents);
 
     public bool WasEnemyHit { get; private set; }
 
