@@ -23,6 +23,12 @@ internal sealed class Archetype(ComponentSet set, int chunkCapacity, ChunkPool? 
         var index = count++ / chunkCapacity;
         if (index == chunks.Count)
         {
+            if (pool is not null)
+            {
+                // No archetype can hold more chunks than the pool has made, so the list need never grow in a crowd.
+                chunks.EnsureCapacity(pool.ShellCount);
+            }
+
             chunks.Add(pool?.Take(this) ?? NewChunk());
         }
 

@@ -13,6 +13,9 @@ internal sealed class ChunkPool
     private readonly int[] madeColumns = new int[ComponentType.MaxCount];
     private int madeShells;
 
+    /// <summary>The chunks that it has made, in use or spare.</summary>
+    public int ShellCount => madeShells;
+
     public Chunk Take(Archetype archetype)
     {
         var chunk = shells.TryPop(out var shell) ? shell : NewShell();
