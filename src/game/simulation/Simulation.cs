@@ -7,6 +7,9 @@ public static class Simulation
 
     public static Query Bosses { get; } = Query.All.With<BossTag>();
 
+    /// <summary>The most enemies at once that the current level has made room for.</summary>
+    public static int EnemyRoom => Singleton<State>.Instance.EnemyRoom;
+
     /// <summary>Bakes the shipped templates and starts the systems.</summary>
     public static void Install() => Install(TemplateCatalog.Load(App.Current.Resources));
 
@@ -55,7 +58,7 @@ public static class Simulation
             .GroupBy(wave => wave.EnemyType, wave => wave.MaxCount)
             .Select(waves => (Template: templates.Enemies[waves.Key], Count: waves.Sum()))
             .ToList();
-        var enemyCount = enemies.Sum(kind => kind.Count);
+        var enemyCount = Singleton<State>.Instance.EnemyRoom = enemies.Sum(kind => kind.Count);
         List<(Entity Template, int Count)> crowd = [.. enemies, (templates.Number, enemyCount)];
         var shards = ItemController.GetXPShards();
         if (shards.Length > 0 && templates.Items.TryGetValue(shards.MinBy(shard => shard.Amount).TypeId, out var shard))
@@ -64,10 +67,12 @@ public static class Simulation
         }
 
         App.Current.World.Reserve(crowd);
+        ItemController.MakeRoomFor(enemyCount);
     }
 
     private sealed class State
     {
         public TemplateLibrary? Templates;
+        public int EnemyRoom;
     }
 }

@@ -9,56 +9,60 @@ public sealed class GrowingFightTests
 {
     private const int WaveSize = 3000;
 
-    // Less than the smallest chunk of these kinds, which take 10 to 40 KB each.
-    private const int LessThanAChunk = 8000;
+    private static readonly Query Living = Query.All.With<Enemy, Lifespan>();
 
     [Fact]
-    public void AHordeThatGrowsToTheLevelsCrowdTakesNoNewChunks()
+    public void AHordeThatGrowsToTheLevelsCrowdMakesNoGarbageInTheSystems()
     {
         using var arena = new Arena(workers: 4);
-        var enemy = arena.AddEnemy(Arena.Follower with { HitPoints = 30 });
-        var weapon = arena.AddWeapon(Battle.WeaponKinds()[1]);
+        var enemy = arena.AddEnemy(Arena.Follower);
         arena.Start(heroHitPoints: int.MaxValue);
         var meter = new AllocationMeter();
-        var spawning = arena.World.Systems.FindIndex(system => system is SpawnSystem);
-        arena.World.Systems.Insert(spawning + 1, meter.Stop);
-        arena.World.Systems.Insert(spawning, meter.Start);
+        arena.World.Systems.Insert(0, meter.Start);
+        arena.World.Systems.Add(meter.Stop);
         Simulation.MakeRoomFor(new EnemyController.RunConfig(
             "growing", 60, [60], [EnemyController.WaveType.NoBoss], [new() { EnemyType = enemy, MaxCount = WaveSize }]));
         var random = new Random(1);
 
-        // A small fight first, so that every path has been taken once.
-        Fight(frames: 240, enemiesPerFrame: 2);
+        // The same rates first, then long enough for the horde to reach the hero, so that every path has been taken.
+        Fight(frames: 60, enemiesPerFrame: 10);
+        Fight(frames: 420, enemiesPerFrame: 1);
         meter.Bytes = 0;
-        var alive = Fight(frames: 240, enemiesPerFrame: 10);
+        Fight(frames: 240, enemiesPerFrame: 10);
 
-        Assert.True(alive > 1200, $"Only {alive} enemies were alive.");
-        Assert.True(arena.World.Count(Query.All.With<NumberDisplay>()) > 0);
-        Assert.True(arena.World.Count(Query.All.With<Item>()) > 0);
-        Assert.InRange(meter.Bytes, 0, LessThanAChunk);
+        Assert.InRange(arena.World.Count(Living), 1000, WaveSize);
+        Assert.InRange(arena.World.Count(Query.All.With<Item>()), 500, WaveSize);
+        Assert.Equal(0, meter.Bytes);
 
-        int Fight(int frames, int enemiesPerFrame)
+        void Fight(int frames, int enemiesPerFrame)
         {
             for (var frame = 0; frame < frames; frame++)
             {
                 for (var index = 0; index < enemiesPerFrame; index++)
                 {
-                    Arena.SpawnEnemy(enemy, Ground.Clockwise(random.NextSingle()) * (3 + 12 * random.NextSingle()));
+                    Arena.SpawnEnemy(enemy, PointWithin(from: 6, to: 15));
+                    SpawnSystem.numberSpawnList.Add(new NumberSpawn { Number = index, Position = PointWithin(3, 15) });
                 }
 
-                for (var count = arena.World.Count(Query.All.With<Weapon>()); count < 60; count++)
+                // Away from the hero, who would collect the loot.
+                var toKill = Math.Max(enemiesPerFrame / 2, 1);
+                foreach (var living in arena.World.Select(Living))
                 {
-                    Arena.SpawnWeapon(weapon, Ground.Clockwise(random.NextSingle()) * 3);
+                    if (toKill > 0 && living.Get<Transform2D>().Position.Length() > 4 && random.Next(4) == 0)
+                    {
+                        living.Get<Lifespan>().IsAlive = false;
+                        toKill--;
+                    }
                 }
 
                 arena.Step();
             }
-
-            return arena.World.Count(Query.All.With<Enemy, Lifespan>());
         }
+
+        Vector3 PointWithin(float from, float to) => Ground.Clockwise(random.NextSingle()) * (from + (to - from) * random.NextSingle());
     }
 
-    /// <summary>Adds up what every thread allocates between its two marks, which go around the system that spawns.</summary>
+    /// <summary>Adds up what every thread allocates between its two marks.</summary>
     private sealed class AllocationMeter
     {
         private long before;

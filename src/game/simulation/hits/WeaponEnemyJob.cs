@@ -6,7 +6,7 @@ namespace Ostrel;
 /// </summary>
 internal sealed class WeaponEnemyJob(World world, Targets targets)
 {
-    private const int MaxEvents = 5000;
+    public const int MaxEvents = 5000;
 
     private static readonly Query Weapons =
         Query.All.With<Weapon, Transform2D, Lifespan, RandomGenerator>().With<HitEntityId, Movement, Collision>();
