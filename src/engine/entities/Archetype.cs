@@ -1,7 +1,9 @@
 namespace Ostrel.Engine;
 
 /// <summary>All entities that carry exactly one set of components, packed into chunks without gaps.</summary>
-internal sealed class Archetype(ComponentSet set, int chunkCapacity)
+/// <param name="pool">Where emptied chunks go and new ones come from. Without one, emptied chunks are kept behind the
+/// others for the next entities.</param>
+internal sealed class Archetype(ComponentSet set, int chunkCapacity, ChunkPool? pool)
 {
     private readonly List<Chunk> chunks = [];
     private int count;
@@ -10,12 +12,10 @@ internal sealed class Archetype(ComponentSet set, int chunkCapacity)
 
     public ComponentType[] Types { get; } = ComponentType.AllIn(set);
 
-    /// <summary>The chunks in use. Emptied ones are kept behind them for the next entities.</summary>
+    /// <summary>The chunks in use.</summary>
     public int ChunkCount => (count + chunkCapacity - 1) / chunkCapacity;
 
     public Chunk this[int index] => chunks[index];
-
-    public void DropEmptyChunks() => chunks.RemoveRange(ChunkCount, chunks.Count - ChunkCount);
 
     /// <summary>Takes the next free row, whose content is stale until the caller fills it.</summary>
     public EntityRef Append(Entity entity)
@@ -23,7 +23,13 @@ internal sealed class Archetype(ComponentSet set, int chunkCapacity)
         var index = count++ / chunkCapacity;
         if (index == chunks.Count)
         {
-            chunks.Add(new Chunk(this, chunkCapacity));
+            if (pool is not null)
+            {
+                // No archetype can hold more chunks than the pool has made, so the list need never grow in a crowd.
+                chunks.EnsureCapacity(pool.ShellCount);
+            }
+
+            chunks.Add(pool?.Take(this) ?? NewChunk());
         }
 
         var chunk = chunks[index];
@@ -36,13 +42,31 @@ internal sealed class Archetype(ComponentSet set, int chunkCapacity)
     {
         var chunk = chunks[--count / chunkCapacity];
         var last = new EntityRef(chunk, --chunk.Count);
-        if (last.Chunk == place.Chunk && last.Row == place.Row)
+        var isGap = last.Chunk != place.Chunk || last.Row != place.Row;
+        if (isGap)
         {
-            return false;
+            place.Chunk.Fill(place.Row, last, keepSource: false);
+            place.Chunk.Entities[place.Row] = last.Handle;
         }
 
-        place.Chunk.Fill(place.Row, last, keepSource: false);
-        place.Chunk.Entities[place.Row] = last.Handle;
-        return true;
+        if (chunk.Count == 0 && pool is not null)
+        {
+            chunks.RemoveAt(chunks.Count - 1);
+            pool.Give(chunk);
+        }
+
+        return isGap;
+    }
+
+    private Chunk NewChunk()
+    {
+        var chunk = new Chunk(chunkCapacity);
+        chunk.Join(this);
+        foreach (var type in Types)
+        {
+            chunk.Columns[type.Index] = type.CreateColumn(chunkCapacity);
+        }
+
+        return chunk;
     }
 }

@@ -5,17 +5,10 @@ internal sealed class Chunk
 {
     public const int MaxCapacity = 64;
 
-    public Chunk(Archetype archetype, int capacity)
-    {
-        Archetype = archetype;
-        Entities = new Entity[capacity];
-        foreach (var type in archetype.Types)
-        {
-            Columns[type.Index] = type.CreateColumn(capacity);
-        }
-    }
+    /// <summary>Makes a chunk that belongs to no archetype yet and has no columns.</summary>
+    public Chunk(int capacity) => Entities = new Entity[capacity];
 
-    public Archetype Archetype { get; }
+    public Archetype Archetype { get; private set; } = null!;
 
     public Entity[] Entities { get; }
 
@@ -35,6 +28,9 @@ internal sealed class Chunk
     private ulong[] SwitchedOff { get; } = new ulong[ComponentType.MaxCount];
 
     private ulong UsedRows => Count == MaxCapacity ? ulong.MaxValue : (1UL << Count) - 1;
+
+    /// <summary>Gives the chunk to an archetype, whose columns the caller then puts in place.</summary>
+    public void Join(Archetype archetype) => Archetype = archetype;
 
     public ulong RowsSwitchedOn(int typeIndex) => Columns[typeIndex] is null ? 0 : ~SwitchedOff[typeIndex];
 

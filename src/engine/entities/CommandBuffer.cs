@@ -5,6 +5,9 @@ public sealed class CommandBuffer(World world)
 {
     private readonly JobList<(Entity Entity, ComponentSet? Removed)> commands = new();
 
+    /// <summary>Makes room for this many commands at once.</summary>
+    public void EnsureCapacity(int count) => commands.EnsureCapacity(count);
+
     public void Remove(EntityRef entity, ComponentSet components) => commands.Add(entity, (entity.Handle, components));
 
     public void Destroy(EntityRef entity) => commands.Add(entity, (entity.Handle, null));

@@ -35,7 +35,11 @@ internal abstract class ComponentType
         }
     }
 
-    public abstract Array CreateColumn(int capacity);
+    /// <param name="bufferRoom">For a buffer type: the elements that each row's buffer holds without growing.</param>
+    public abstract Array CreateColumn(int capacity, int bufferRoom = 0);
+
+    /// <summary>The elements in a row's buffer; 0 for a value type.</summary>
+    public virtual int BufferLength(Array column, int row) => 0;
 
     /// <summary>Makes the target an independent copy of the source.</summary>
     public abstract void Copy(Array source, int sourceRow, Array target, int targetRow);
@@ -54,7 +58,7 @@ internal static class ComponentType<T>
 
     private sealed class ValueColumns() : ComponentType(typeof(T))
     {
-        public override Array CreateColumn(int capacity) => new T[capacity];
+        public override Array CreateColumn(int capacity, int bufferRoom = 0) => new T[capacity];
 
         public override void Copy(Array source, int sourceRow, Array target, int targetRow) =>
             ((T[])target)[targetRow] = ((T[])source)[sourceRow];
@@ -66,8 +70,10 @@ internal static class ComponentType<T>
     /// <summary>Every row always owns a buffer, so spawning and dying reuse storage instead of allocating it.</summary>
     private sealed class BufferColumns() : ComponentType(typeof(T))
     {
-        public override Array CreateColumn(int capacity) =>
-            Enumerable.Range(0, capacity).Select(_ => new EntityBuffer<T>()).ToArray();
+        public override Array CreateColumn(int capacity, int bufferRoom = 0) =>
+            Enumerable.Range(0, capacity).Select(_ => new EntityBuffer<T>(bufferRoom)).ToArray();
+
+        public override int BufferLength(Array column, int row) => ((EntityBuffer<T>[])column)[row].Count;
 
         public override void Copy(Array source, int sourceRow, Array target, int targetRow) =>
             ((EntityBuffer<T>[])target)[targetRow].ReplaceWith(((EntityBuffer<T>[])source)[sourceRow].Span);

@@ -1,10 +1,11 @@
 namespace Ostrel.Engine;
 
 /// <summary>An entity's growable list. Do not keep it: it is recycled when the entity loses it.</summary>
-public sealed class EntityBuffer<T>
+/// <param name="room">The elements that it holds before it first grows.</param>
+public sealed class EntityBuffer<T>(int room = 0)
     where T : struct
 {
-    private T[] items = [];
+    private T[] items = room == 0 ? [] : new T[room];
 
     public int Count { get; private set; }
 

@@ -10,6 +10,21 @@ public sealed class JobList<T>
     private readonly List<T>[] lanes = [.. Enumerable.Range(0, WorkerPool.MaxLanes).Select(_ => new List<T>(Chunk.MaxCapacity))];
     private readonly List<T> drained = [];
 
+    /// <summary>
+    /// Makes room for this many results at once, one for each of as many entities, however they fall into lanes: a lane
+    /// takes the entities of a few chunks, and one more for the chunks that archetypes leave half full.
+    /// </summary>
+    public void EnsureCapacity(int results)
+    {
+        drained.EnsureCapacity(results);
+        var chunksPerLane = (results + Chunk.MaxCapacity * WorkerPool.MaxLanes - 1) / (Chunk.MaxCapacity * WorkerPool.MaxLanes);
+        var perLane = Math.Min(results, Chunk.MaxCapacity * (chunksPerLane + 1));
+        foreach (var lane in lanes)
+        {
+            lane.EnsureCapacity(perLane);
+        }
+    }
+
     /// <summary>Adds a result on behalf of the entity that the job is executing for.</summary>
     public void Add(EntityRef author, in T item) => lanes[author.Chunk.JobLane].Add(item);
 

@@ -30,11 +30,16 @@ internal sealed class WorkerPool(int workerCount) : IDisposable
     private ExceptionDispatchInfo? failure;
     private volatile bool isDisposed;
 
-    public void Run(ILaneWork newWork, int newLaneCount)
+    /// <param name="share">Whether to hand lanes to the helpers; otherwise the caller runs them all, in order.</param>
+    public void Run(ILaneWork newWork, int newLaneCount, bool share)
     {
-        if (newLaneCount == 1 || workerCount <= 1)
+        if (!share || newLaneCount == 1 || workerCount <= 1)
         {
-            newWork.Run(0, 1);
+            for (var lane = 0; lane < newLaneCount; lane++)
+            {
+                newWork.Run(lane, newLaneCount);
+            }
+
             return;
         }
 

@@ -60,9 +60,10 @@ public sealed partial class World(int workerCount) : IDisposable
             runners[typeof(TJob)] = runner = new JobRunner<TJob>(jobChunks);
         }
 
-        var laneCount = entityCount < MinEntitiesToShare ? 1 : Math.Min(jobChunks.Count, WorkerPool.MaxLanes);
+        // The lanes are the same however many threads take them, so that no lane of a job's results ever holds more
+        // than the entities of a few chunks.
         ((JobRunner<TJob>)runner).Job = job;
-        workers.Run(runner, laneCount);
+        workers.Run(runner, Math.Min(jobChunks.Count, WorkerPool.MaxLanes), share: entityCount >= MinEntitiesToShare);
     }
 
     public void Dispose() => workers.Dispose();
@@ -70,6 +71,7 @@ public sealed partial class World(int workerCount) : IDisposable
     private int GatherChunks(Query query)
     {
         jobChunks.Clear();
+        jobChunks.EnsureCapacity(pool.ShellCount);
         var count = 0;
         for (var selection = Select(query); selection.MoveToNextChunk();)
         {

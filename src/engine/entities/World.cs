@@ -14,6 +14,7 @@ public sealed partial class World
 
     private readonly Dictionary<ComponentSet, Archetype> archetypesBySet = [];
     private readonly List<Archetype> liveArchetypes = [];
+    private readonly ChunkPool pool = new();
     private readonly List<(EntityRef Place, int Generation)> slots = new(ReservedEntities);
     private readonly Stack<int> freeSlots = new(ReservedEntities);
 
@@ -31,7 +32,7 @@ public sealed partial class World
     public EntityRef Instantiate(Entity template)
     {
         var source = this[template];
-        var copy = CreateIn(source.Chunk.Archetype.Set - ComponentSet.Of<TemplateTag>());
+        var copy = CreateIn(LiveSet(source));
         copy.Chunk.Fill(copy.Row, source, keepSource: true);
         return copy;
     }
@@ -62,9 +63,37 @@ public sealed partial class World
     public void Remove(Entity entity, ComponentSet components) => Reshape(entity, added: default, removed: components);
 
     /// <summary>
-    /// Frees the room kept for new entities, which otherwise stays at the largest crowd of each kind ever seen.
+    /// Makes room ahead for a crowd of copies of templates, so that it takes no new storage however it grows: their
+    /// components, their buffers as long as the templates' ones, and their handles. The room is shared by component
+    /// type, so copies that change shape, and any other entities made of the same components, fit in it as well.
+    /// It tops up what exists, in use or spare, and stays until <see cref="TrimExcess"/>. It makes no archetype, as
+    /// the order in which they first appear is the order in which entities are visited.
     /// </summary>
-    public void TrimExcess() => liveArchetypes.ForEach(archetype => archetype.DropEmptyChunks());
+    public void Reserve(IEnumerable<(Entity Template, int Count)> crowd)
+    {
+        var kinds = crowd.Where(kind => kind.Count > 0).Select(kind => (Source: this[kind.Template], kind.Count)).ToList();
+        var needs = kinds
+            .SelectMany(kind => ComponentType.AllIn(LiveSet(kind.Source)).Select(type => (
+                Type: type,
+                Chunks: ChunksFor(kind.Count),
+                BufferRoom: type.BufferLength(kind.Source.Chunk.Columns[type.Index]!, kind.Source.Row))))
+            .GroupBy(need => need.Type)
+            .Select(group => (group.Key, group.Sum(need => need.Chunks), group.Max(need => need.BufferRoom)))
+            .ToArray();
+        pool.Reserve(kinds.Sum(kind => ChunksFor(kind.Count)), needs);
+
+        // Handles are reused before new ones are made, so the list never holds more than the most entities at once.
+        var entities = slots.Count - freeSlots.Count + kinds.Sum(kind => kind.Count);
+        slots.EnsureCapacity(entities);
+        freeSlots.EnsureCapacity(entities);
+    }
+
+    /// <summary>Frees the storage kept for new entities: that of emptied chunks, and the reserved room.</summary>
+    public void TrimExcess() => pool.Clear();
+
+    private static int ChunksFor(int entities) => (entities + Chunk.MaxCapacity - 1) / Chunk.MaxCapacity;
+
+    private static ComponentSet LiveSet(EntityRef template) => template.Chunk.Archetype.Set - ComponentSet.Of<TemplateTag>();
 
     private EntityRef CreateIn(ComponentSet set)
     {
@@ -112,7 +141,9 @@ public sealed partial class World
         if (!archetypesBySet.TryGetValue(set, out var archetype))
         {
             var isTemplate = set.Overlaps(ComponentSet.Of<TemplateTag>());
-            archetypesBySet[set] = archetype = new Archetype(set, isTemplate ? TemplateChunkCapacity : Chunk.MaxCapacity);
+            archetypesBySet[set] = archetype = isTemplate
+                ? new Archetype(set, TemplateChunkCapacity, pool: null)
+                : new Archetype(set, Chunk.MaxCapacity, pool);
             if (!isTemplate)
             {
                 liveArchetypes.Add(archetype);

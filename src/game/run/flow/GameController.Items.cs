@@ -18,8 +18,10 @@ public sealed partial class GameController
 
     public static void CollectItems(IReadOnlyList<int> ids)
     {
-        foreach (var id in ids)
+        // Indexed, as a loop over the interface would make an enumerator each time.
+        for (var index = 0; index < ids.Count; index++)
         {
+            var id = ids[index];
             var isBossLoot = LastBossSpawnsList.Remove(id);
             if (ForceCollectLastBossSpawns && !isBossLoot)
             {
@@ -40,9 +42,9 @@ public sealed partial class GameController
     /// <summary>Plays the sounds of items that start flying to the hero.</summary>
     public static void PlaySoundsForItems(IReadOnlyList<int> ids)
     {
-        foreach (var id in ids)
+        for (var index = 0; index < ids.Count; index++)
         {
-            if (ItemController.GetItem(id, false) is { type: Definitions.TYPE_CURRENCY, sub_type: Definitions.CURRENCY_XP })
+            if (ItemController.GetItem(ids[index], false) is { type: Definitions.TYPE_CURRENCY, sub_type: Definitions.CURRENCY_XP })
             {
                 AudioController.PlayCollectXPSound();
             }

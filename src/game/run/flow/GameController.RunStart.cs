@@ -128,6 +128,7 @@ public sealed partial class GameController
     private static void SetUpLevel(bool useSavegame)
     {
         CameraController.SetOverrideSize(true, CameraSize, immediately: true);
+        Simulation.MakeRoomFor(EnemyController.RunConfigs[LevelController.CurrentLevel.Value.RunId]);
         LevelController.SetupLevel(useSavegame);
         ZyphelController.Initialize(useSavegame);
         EnemyConfigController.Refresh();

@@ -101,6 +101,9 @@ public sealed class ItemController : MonoSingleton<ItemController>
             .Select(item => (IdController.GetId(item.name), (int)(item.FlatStat("amount") ?? 0))),
     ];
 
+    /// <summary>Makes room, while the level loads, for this many items on the ground at once.</summary>
+    public static void MakeRoomFor(int items) => S.Items.EnsureCapacity(items);
+
     /// <summary>Forgets the items of a run that is over. Their ids are not used again.</summary>
     public static void Reset()
     {

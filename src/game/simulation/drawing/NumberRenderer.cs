@@ -37,6 +37,7 @@ public sealed class NumberRenderer(World world) : SceneObject("Numbers"), IWorld
         }
 
         spots.Clear();
+        spots.EnsureCapacity(Simulation.EnemyRoom);
         foreach (var number in world.Select(Numbers))
         {
             if (number.Get<NumberDisplay>().IsShown && number.Get<MatOverrideAlpha>().Value > 0)

@@ -6,9 +6,9 @@ internal sealed class ContactTable
     private const int MaxContacts = 500;
     private const int MaxSeenPerFrame = 2000;
 
-    private readonly List<WeaponCollision> seen = [];
-    private Dictionary<WeaponCollision, float> timers = [];
-    private Dictionary<WeaponCollision, float> spare = [];
+    private readonly List<WeaponCollision> seen = new(MaxSeenPerFrame);
+    private Dictionary<WeaponCollision, float> timers = new(MaxContacts);
+    private Dictionary<WeaponCollision, float> spare = new(MaxContacts);
 
     /// <summary>Notes a contact and tells whether its damage is due: in its second frame, and then once every period.</summary>
     public bool Touch(int weaponEntityId, int enemyEntityId, float period)

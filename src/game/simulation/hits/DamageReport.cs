@@ -6,18 +6,18 @@ namespace Ostrel;
 internal sealed class DamageReport
 {
     private const int MaxWeaponSpawns = 150;
-    private const int MaxNumbers = 500;
+    public const int MaxNumbers = 500;
 
     // High enough for a number to be drawn in front of the crowd around it.
     private static readonly Vector3 NumberLift = new(0, 5, 0);
 
-    // As run control takes them: the weapon's type id in x, the damage in y.
-    private readonly List<Vector2> weaponDamages = [];
-    private readonly List<int> criticalDamages = [];
-    private readonly List<int> killsByWeapon = [];
+    // As run control takes them: the weapon's type id in x, the damage in y. Each hit adds at most one to each list.
+    private readonly List<Vector2> weaponDamages = new(WeaponEnemyJob.MaxEvents);
+    private readonly List<int> criticalDamages = new(WeaponEnemyJob.MaxEvents);
+    private readonly List<int> killsByWeapon = new(WeaponEnemyJob.MaxEvents);
     private readonly List<float> bossHitPoints = [];
-    private readonly List<WeaponSpawn> weaponSpawns = [];
-    private readonly List<NumberSpawn> numbers = [];
+    private readonly List<WeaponSpawn> weaponSpawns = new(MaxWeaponSpawns);
+    private readonly List<NumberSpawn> numbers = new(MaxNumbers);
     private EnemyType killedTypes;
 
     // Like the types, but here DEFAULT stands for the animals only and HUMAN for the other ordinary enemies.

@@ -33,8 +33,8 @@ internal sealed class EnemyDamageJob(World world, Targets targets)
 
     private void ApplyAll(ReadOnlySpan<WeaponEnemyCollision> events, float reflectionDamageBase)
     {
-        Scratch.Reserve(ref firstEvent, targets.Count);
-        Scratch.Reserve(ref nextEvent, events.Length);
+        Scratch.Reserve(ref firstEvent, targets.Count, Simulation.EnemyRoom);
+        Scratch.Reserve(ref nextEvent, events.Length, WeaponEnemyJob.MaxEvents);
         firstEvent.AsSpan(0, targets.Count).Fill(None);
         for (var index = events.Length - 1; index >= 0; index--)
         {

@@ -18,6 +18,13 @@ internal sealed class HeroContacts(World world)
     /// <summary>Returns the damage that was dealt to the hero, before armour.</summary>
     public float Resolve(EntityRef hero)
     {
+        // A weak hero can be touched by much of the horde at once.
+        hits.EnsureCapacity(Simulation.EnemyRoom);
+        slowdowns.EnsureCapacity(Simulation.EnemyRoom);
+        stuns.EnsureCapacity(Simulation.EnemyRoom);
+        knockbacks.EnsureCapacity(Simulation.EnemyRoom);
+        triggers.EnsureCapacity(Simulation.EnemyRoom);
+
         world.Run(new EnemyJob(
             this, hero.Get<Transform2D>().Position, hero.Buffer<Collision>()[0].Radius, Time.DeltaTime,
             StatsController.CollisionDamageTick, EnemyController.IsBossHittable));

@@ -47,6 +47,7 @@ public sealed class HitSystem : IEntitySystem
         weaponHits.Run();
         enemyDamage.Run(weaponHits.Events, weaponHits.WasEnemyHit, reflectionDamageBase: damageTaken);
 
+        aliveEnemies.EnsureCapacity(Simulation.EnemyRoom);
         world.Run(new EnemyCount_Job(aliveEnemies));
         EnemyController.AliveEnemiesCount = aliveEnemies.Drain(MaxAliveCount).Count;
     }

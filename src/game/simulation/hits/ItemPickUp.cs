@@ -12,6 +12,10 @@ internal sealed class ItemPickUp(World world)
 
     public void Resolve(EntityRef hero)
     {
+        // A magnet can pull in every item of the level at once.
+        inRange.EnsureCapacity(Simulation.EnemyRoom);
+        collected.EnsureCapacity(Simulation.EnemyRoom);
+        flying.EnsureCapacity(Simulation.EnemyRoom);
         var forced = GameController.ForceCollectLastBossSpawns ? GameController.LastBossSpawnsList : null;
         world.Run(new Item_Hits_Job(
             inRange, hero.Get<Transform2D>().Position, hero.Buffer<Collision>()[0].Radius,

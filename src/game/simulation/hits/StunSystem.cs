@@ -17,6 +17,7 @@ public sealed class StunSystem(World world) : IEntitySystem
 
     public void Update()
     {
+        affected.EnsureCapacity(Simulation.EnemyRoom);
         world.Run(new StunJob(affected));
         var duration = StatsController.StunDuration;
         var (started, ended) = (0, 0);

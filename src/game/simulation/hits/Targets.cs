@@ -34,15 +34,15 @@ internal sealed class Targets
     public void Capture(World world)
     {
         Count = world.Count(SnapshotJob.Query);
-        var padded = Count + BlockSize;
-        Scratch.Reserve(ref entities, padded);
-        Scratch.Reserve(ref ids, padded);
-        Scratch.Reserve(ref xs, padded);
-        Scratch.Reserve(ref zs, padded);
-        Scratch.Reserve(ref reaches, padded);
-        Scratch.Reserve(ref heights, padded);
-        Scratch.Reserve(ref heightsWithoutProjectiles, padded);
-        Scratch.Reserve(ref burning, padded);
+        var (padded, room) = (Count + BlockSize, Simulation.EnemyRoom + BlockSize);
+        Scratch.Reserve(ref entities, padded, room);
+        Scratch.Reserve(ref ids, padded, room);
+        Scratch.Reserve(ref xs, padded, room);
+        Scratch.Reserve(ref zs, padded, room);
+        Scratch.Reserve(ref reaches, padded, room);
+        Scratch.Reserve(ref heights, padded, room);
+        Scratch.Reserve(ref heightsWithoutProjectiles, padded, room);
+        Scratch.Reserve(ref burning, padded, room);
         heights.AsSpan(Count, BlockSize).Fill(float.NaN);
         heightsWithoutProjectiles.AsSpan(Count, BlockSize).Fill(float.NaN);
         world.Run(new SnapshotJob(this));

@@ -6,7 +6,7 @@ namespace Ostrel;
 /// </summary>
 internal sealed class WeaponEnemyJob(World world, Targets targets)
 {
-    private const int MaxEvents = 5000;
+    public const int MaxEvents = 5000;
 
     private static readonly Query Weapons =
         Query.All.With<Weapon, Transform2D, Lifespan, RandomGenerator>().With<HitEntityId, Movement, Collision>();
@@ -17,7 +17,7 @@ internal sealed class WeaponEnemyJob(World world, Targets targets)
     private float deltaTime;
     private bool isBossHittable;
 
-    public List<WeaponEnemyCollision> Events { get; } = [];
+    public List<WeaponEnemyCollision> Events { get; } = new(MaxEvents);
 
     public bool WasEnemyHit { get; private set; }
 

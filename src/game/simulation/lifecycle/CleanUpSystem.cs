@@ -10,6 +10,8 @@ public sealed class CleanUpSystem(World world) : IEntitySystem
 
     public void Update()
     {
+        commands.EnsureCapacity(Simulation.EnemyRoom);
+        loot.EnsureCapacity(Simulation.EnemyRoom);
         world.Run(new LootJob(loot, GameController.GetFinishThemLootTableOverrideId()));
         world.Run(new RemoveWeaponIdJob(EntityController.forcedCleanupList));
         world.Run(new CleanUpJob(commands));

@@ -13,6 +13,7 @@ public sealed class LifespanSystem(World world) : IEntitySystem
 
     public void Update()
     {
+        commands.EnsureCapacity(Simulation.EnemyRoom);
         world.Run(new LifespanJob(this, Time.DeltaTime, CameraController.Size, GameController.PlayerPosition));
         removedWeapons.DrainInto(WeaponController.RemovedWeaponList, MaxRemovedWeapons);
 

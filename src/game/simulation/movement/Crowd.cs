@@ -15,13 +15,14 @@ public sealed class Crowd
     public void Capture(World world)
     {
         var count = world.Count(SnapshotJob.Query);
-        Scratch.Reserve(ref snapshot, count);
+        Scratch.Reserve(ref snapshot, count, Simulation.EnemyRoom);
         world.Run(new SnapshotJob(snapshot));
-        Index(snapshot.AsSpan(0, count));
+        Index(snapshot.AsSpan(0, count), Simulation.EnemyRoom);
     }
 
     /// <summary>Indexes the bodies, which it reorders.</summary>
-    public void Index(Span<Body> bodies)
+    /// <param name="room">The most bodies that it is expected to index.</param>
+    public void Index(Span<Body> bodies, int room = 0)
     {
         var (totalRadius, solidCount) = (0f, 0);
         foreach (ref var body in bodies)
@@ -41,8 +42,8 @@ public sealed class Crowd
             }
         }
 
-        ordinary.Fill(bodies[..ordinaryCount], meanRadius);
-        giants.Fill(bodies[ordinaryCount..], meanRadius);
+        ordinary.Fill(bodies[..ordinaryCount], meanRadius, room);
+        giants.Fill(bodies[ordinaryCount..], meanRadius, room);
     }
 
     /// <summary>

@@ -26,6 +26,7 @@ internal sealed class CrowdGrid
     // Cell c holds the bodies from cellStarts[c] up to cellStarts[c + 1].
     private int[] cellStarts = [];
     private int count;
+    private int room;
     private int rowCount;
     private int columnCount;
     private float rowHeight;
@@ -34,9 +35,10 @@ internal sealed class CrowdGrid
     private float largestRadius;
 
     /// <param name="searcherRadius">The typical radius of the bodies that will ask for their push.</param>
-    public void Fill(ReadOnlySpan<Crowd.Body> bodies, float searcherRadius)
+    /// <param name="room">The most bodies that it is expected to hold.</param>
+    public void Fill(ReadOnlySpan<Crowd.Body> bodies, float searcherRadius, int room = 0)
     {
-        count = bodies.Length;
+        (count, this.room) = (bodies.Length, room);
         largestRadius = 0;
         foreach (ref readonly var body in bodies)
         {
@@ -46,7 +48,7 @@ internal sealed class CrowdGrid
         rowHeight = Math.Max(largestRadius + searcherRadius, SmallestReach);
         rowsPerUnit = 1 / rowHeight;
         columnsPerUnit = rowsPerUnit * ColumnsPerRowHeight;
-        rowCount = (int)BitOperations.RoundUpToPowerOf2((uint)MathF.Sqrt(count / 2) + 1);
+        rowCount = RowsFor(count);
         columnCount = rowCount * ColumnsPerRowHeight;
         SortIntoCells(bodies);
     }
@@ -138,15 +140,17 @@ internal sealed class CrowdGrid
         }
     }
 
+    private static int RowsFor(int bodies) => (int)BitOperations.RoundUpToPowerOf2((uint)MathF.Sqrt(bodies / 2) + 1);
+
     private void Reserve(int cellCount)
     {
-        Scratch.Reserve(ref cellStarts, cellCount + 1);
-        Scratch.Reserve(ref cellOfBody, count);
+        Scratch.Reserve(ref cellStarts, cellCount + 1, RowsFor(room) * RowsFor(room) * ColumnsPerRowHeight + 1);
+        Scratch.Reserve(ref cellOfBody, count, room);
 
         // The last load of a stretch may read up to a vector past the last body.
-        Scratch.Reserve(ref xs, count + Width);
-        Scratch.Reserve(ref zs, count + Width);
-        Scratch.Reserve(ref radii, count + Width);
-        Scratch.Reserve(ref priorities, count + Width);
+        Scratch.Reserve(ref xs, count + Width, room + Width);
+        Scratch.Reserve(ref zs, count + Width, room + Width);
+        Scratch.Reserve(ref radii, count + Width, room + Width);
+        Scratch.Reserve(ref priorities, count + Width, room + Width);
     }
 }

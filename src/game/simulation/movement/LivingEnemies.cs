@@ -17,6 +17,8 @@ public sealed class LivingEnemies(World world)
 
     public void Capture()
     {
+        captured.EnsureCapacity(Simulation.EnemyRoom);
+        positionsById.EnsureCapacity(Simulation.EnemyRoom);
         world.Run(new EnemyPositionJob(captured));
         entries = captured.Drain();
         positionsById.Clear();
@@ -25,7 +27,7 @@ public sealed class LivingEnemies(World world)
     /// <summary>Puts the nearest <paramref name="count"/> in order. Sorting the rest of a horde would be wasted.</summary>
     public void Rank(Vector3 centre, int count)
     {
-        Scratch.Reserve(ref ranking, Count);
+        Scratch.Reserve(ref ranking, Count, Simulation.EnemyRoom);
         var all = CollectionsMarshal.AsSpan(entries);
         for (var index = 0; index < all.Length; index++)
         {

@@ -182,6 +182,7 @@ public sealed partial class SpawnSystem(World world, TemplateLibrary templates) 
 
     private sealed class State
     {
-        public readonly List<NumberSpawn> Numbers = [];
+        // A frame's hits make at most so many, and its heals a few more.
+        public readonly List<NumberSpawn> Numbers = new(2 * DamageReport.MaxNumbers);
     }
 }
