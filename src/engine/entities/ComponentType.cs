@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Ostrel.Engine;
 
 /// <summary>Describes how the values of one component or buffer type are stored in a chunk's column.</summary>
@@ -70,8 +72,10 @@ internal static class ComponentType<T>
     /// <summary>Every row always owns a buffer, so spawning and dying reuse storage instead of allocating it.</summary>
     private sealed class BufferColumns() : ComponentType(typeof(T))
     {
+        private static readonly int DeclaredRoom = typeof(T).GetCustomAttribute<BufferRoomAttribute>()?.Room ?? 0;
+
         public override Array CreateColumn(int capacity, int bufferRoom = 0) =>
-            Enumerable.Range(0, capacity).Select(_ => new EntityBuffer<T>(bufferRoom)).ToArray();
+            Enumerable.Range(0, capacity).Select(_ => new EntityBuffer<T>(Math.Max(bufferRoom, DeclaredRoom))).ToArray();
 
         public override int BufferLength(Array column, int row) => ((EntityBuffer<T>[])column)[row].Count;
 

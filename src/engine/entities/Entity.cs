@@ -12,6 +12,16 @@ public interface ISwitchable : IComponent;
 /// <summary>An element of a growable list of which an entity carries at most one.</summary>
 public interface IBufferElement;
 
+/// <summary>
+/// The elements that every entity's list of this kind holds before it first grows. For a list that would otherwise grow
+/// again and again in a thick fight, as each entity that carries it meets a larger crowd than the last one did.
+/// </summary>
+[AttributeUsage(AttributeTargets.Struct)]
+public sealed class BufferRoomAttribute(int room) : Attribute
+{
+    public int Room => room;
+}
+
 /// <summary>One step of the world's frame.</summary>
 public interface IEntitySystem
 {

@@ -72,6 +72,24 @@ public sealed class WorldTests
     }
 
     [Fact]
+    public void ABufferHoldsItsDeclaredRoomWithoutGrowing()
+    {
+        using var world = new World(1);
+        var entity = world.Create();
+        world.AddBuffer<Contact>(entity);
+        var buffer = world[entity].Buffer<Contact>();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 16; i++)
+        {
+            buffer.Add(new Contact(i));
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(Enumerable.Range(0, 16), buffer.Span.ToArray().Select(contact => contact.Id));
+    }
+
+    [Fact]
     public void AnEntityCanCarryMoreThan64Components()
     {
         using var world = new World(1);
@@ -116,6 +134,9 @@ public sealed class WorldTests
     private record struct Number(int Value) : IComponent;
 
     private record struct Note(int Value) : IBufferElement;
+
+    [BufferRoom(16)]
+    private record struct Contact(int Id) : IBufferElement;
 
     private record struct Nested<T>(int Depth) : IComponent;
 

@@ -33,4 +33,6 @@ public struct Collision : IBufferElement
 }
 
 /// <summary>An enemy that this weapon has hit and still touches.</summary>
+// Room for the most enemies that a weapon was seen touching at once in the thickest fight, with a margin.
+[BufferRoom(512)]
 public record struct HitEntityId(int Id) : IBufferElement;

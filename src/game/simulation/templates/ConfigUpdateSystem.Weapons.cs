@@ -107,7 +107,8 @@ public sealed partial class ConfigUpdateSystem
         }
         else if (config.SpawnEvent == SpawnSystem.SpawnEvent.WHILE_ALIVE)
         {
-            world.AddBuffer<SpawnScheduler>(template, Schedules(config, count, stagger));
+            world.AddBuffer<SpawnScheduler>(template);
+            FillSchedules(world[template].Buffer<SpawnScheduler>(), config, count, stagger);
         }
     }
 
@@ -128,7 +129,8 @@ public sealed partial class ConfigUpdateSystem
         return null;
     }
 
-    private static SpawnScheduler[] Schedules(WeaponConfig config, int count, float stagger)
+    /// <summary>Written into the template's own list, which a level-up in mid-fight refills without garbage.</summary>
+    private static void FillSchedules(EntityBuffer<SpawnScheduler> schedules, WeaponConfig config, int count, float stagger)
     {
         var together = new SpawnScheduler
         {
@@ -142,10 +144,21 @@ public sealed partial class ConfigUpdateSystem
             Delay = config.SpawnInterval,
             BatchIndex = -1,
         };
-        return stagger == 0 ? [together] : [.. Enumerable.Range(0, Math.Max(count, 0)).Select(Staggered)];
+        if (stagger == 0)
+        {
+            schedules.Add(together);
+            return;
+        }
 
-        SpawnScheduler Staggered(int index) =>
-            together with { TimeRange = new Vector2(index * stagger, SpawnScheduler.Open), Amount = 1, BatchIndex = index };
+        for (var index = 0; index < count; index++)
+        {
+            schedules.Add(together with
+            {
+                TimeRange = new Vector2(index * stagger, SpawnScheduler.Open),
+                Amount = 1,
+                BatchIndex = index,
+            });
+        }
     }
 
     /// <summary>The values of a weapon that the hero's range and duration stats can stretch.</summary>
