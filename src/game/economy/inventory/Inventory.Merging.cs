@@ -2,6 +2,9 @@ namespace Ostrel;
 
 public sealed partial class Inventory
 {
+    // Enough for merges at two rarities and for refunds of the levels of the companions.
+    private const int RehearsedCopies = 9;
+
     /// <summary>Whether <see cref="MergeAll(bool)"/> would make anything; much quicker than its preview.</summary>
     public bool CanMergeAll
     {
@@ -99,6 +102,26 @@ public sealed partial class Inventory
         // As if each merge's refunds had been combined with those before: by currency, in the order they first came.
         total.resources = [.. refunded.Select(refund => new ResourceAmount(refund.Key, refund.Value))];
         return total;
+    }
+
+    /// <summary>
+    /// Previews and merges a small stock of every kind of equipment once, on an inventory of its own, so that the
+    /// player's first merge runs on code that is ready rather than stalling the frame on its first use.
+    /// </summary>
+    public static void RehearseMerging()
+    {
+        var economy = Economy.DefaultInstance;
+        var stock = new Inventory();
+        foreach (var kind in economy.GetItemDefinitions().Values)
+        {
+            for (var copy = 0; kind.type == Definitions.TYPE_EQUIPMENT && copy < RehearsedCopies; copy++)
+            {
+                stock.AddItem(economy.GenerateItem(kind, rarity: 0, level: 2));
+            }
+        }
+
+        stock.PreviewMergeAll();
+        stock.MergeAll();
     }
 
     /// <summary>What <see cref="Unmerge"/> would give: nothing for an item that was not merged.</summary>

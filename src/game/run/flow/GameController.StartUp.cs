@@ -89,6 +89,11 @@ public sealed partial class GameController
 
         // Before the first frame of the home screen, so that the player never finds a tab that stalls when first opened.
         UIController.HomeScreen.RehearseTabs();
+        Inventory.RehearseMerging();
+
+        // What start-up made to keep would otherwise be carried up the collector's generations in the first minutes of
+        // play, by collections that stall a frame each; collected here, on a frame that is stalled already, it is not.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     private static void LoadPlayer()
