@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Collections;
 
 namespace Ostrel.Engine;
@@ -6,6 +5,9 @@ namespace Ostrel.Engine;
 /// <summary>A node of the scene tree, with a transform, an active flag, components and children.</summary>
 public partial class SceneObject : Behaviour, IEnumerable<SceneObject>
 {
+    [ThreadStatic]
+    private static List<SceneObject>? teardownCopies;
+
     private readonly List<SceneObject> children = [];
     private List<Component>? components;
     private Scene? scene;
@@ -137,21 +139,21 @@ public partial class SceneObject : Behaviour, IEnumerable<SceneObject>
             components[i].RunTeardown();
         }
 
-        // A copy, since hooks may move children; borrowed, since a window of hundreds of objects may close mid-fight.
-        var count = children.Count;
-        var snapshot = ArrayPool<SceneObject>.Shared.Rent(count);
-        children.CopyTo(snapshot);
+        // A copy, since hooks may move children. It goes on one list kept for the purpose, since a window of hundreds of
+        // objects may close in mid-fight; the subtrees below stack their copies after this one and take them off again.
+        var copies = teardownCopies ??= [];
+        var (start, end) = (copies.Count, copies.Count + children.Count);
+        copies.AddRange(children);
         try
         {
-            for (var i = 0; i < count; i++)
+            for (var i = start; i < end; i++)
             {
-                snapshot[i].TearDownSubtree();
+                copies[i].TearDownSubtree();
             }
         }
         finally
         {
-            Array.Clear(snapshot, 0, count);
-            ArrayPool<SceneObject>.Shared.Return(snapshot);
+            copies.RemoveRange(start, copies.Count - start);
         }
     }
 
