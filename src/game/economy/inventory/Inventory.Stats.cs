@@ -28,37 +28,25 @@ public sealed partial class Inventory
     }
 
     /// <summary>Refills <paramref name="sums"/> with <see cref="StatsOfEquippedItems"/>, as a level-up does in mid-fight.</summary>
-    public void SumStatsOfEquippedItems(Dictionary<string, float> sums)
-    {
-        sums.Clear();
-        foreach (var item in equippedItems.Values)
-        {
-            AddItemStats(sums, item);
-        }
-
-        foreach (var item in items)
-        {
-            if (IsTransientOrPerk(item))
-            {
-                AddItemStats(sums, item);
-            }
-        }
-    }
+    public void SumStatsOfEquippedItems(Dictionary<string, float> sums) => Refill(sums, AddItemStats);
 
     /// <summary>Refills <paramref name="values"/> with <see cref="PropertiesOfEquippedItems"/>.</summary>
-    public void CollectPropertiesOfEquippedItems(Dictionary<string, string> values)
+    public void CollectPropertiesOfEquippedItems(Dictionary<string, string> values) => Refill(values, AddItemProperties);
+
+    /// <summary>Adds what each item that counts brings: the equipped ones, then the run's transient ones and perks.</summary>
+    private void Refill<T>(Dictionary<string, T> table, Action<Dictionary<string, T>, InventoryItem> add)
     {
-        values.Clear();
+        table.Clear();
         foreach (var item in equippedItems.Values)
         {
-            AddItemProperties(values, item);
+            add(table, item);
         }
 
         foreach (var item in items)
         {
             if (IsTransientOrPerk(item))
             {
-                AddItemProperties(values, item);
+                add(table, item);
             }
         }
     }
