@@ -10,6 +10,9 @@ public sealed record Loadout(int Rarity, int ItemLevel, int PlayerLevel)
     /// <summary>The best that the game has: the highest rarity at its highest level, and the whole tree.</summary>
     public static Loadout Top { get; } = new(int.MaxValue, int.MaxValue, int.MaxValue);
 
+    /// <summary>Items compare by value, so a fresh copy finds the one that was added.</summary>
+    private static ItemStat Overwhelming => new(Definitions.STAT_ATTACK_BONUS, 999);
+
     /// <summary>Fills every slot, at home. Successive seeds go through all the items of a slot.</summary>
     public void Give(int seed)
     {
@@ -43,6 +46,27 @@ public sealed record Loadout(int Rarity, int ItemLevel, int PlayerLevel)
     {
         var weapon = GameController.Inventory.EquippedItemsList[0];
         weapon.stats.Add(new ItemStat(Definitions.STAT_HIT_POINTS, 50_000));
+        GameController.UpdateStatsAndWeapons(updateArsenal: false);
+    }
+
+    /// <summary>Multiplies the attack of the current run's hero a thousandfold, or takes that back.</summary>
+    public static void MakeHeroOverwhelming(bool isOverwhelming)
+    {
+        var stats = GameController.Inventory.EquippedItemsList[0].stats;
+        if (stats.Contains(Overwhelming) == isOverwhelming)
+        {
+            return;
+        }
+
+        if (isOverwhelming)
+        {
+            stats.Add(Overwhelming);
+        }
+        else
+        {
+            stats.Remove(Overwhelming);
+        }
+
         GameController.UpdateStatsAndWeapons(updateArsenal: false);
     }
 

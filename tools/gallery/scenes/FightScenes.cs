@@ -16,9 +16,14 @@ public sealed class FightScenes : IGalleryScenes
 
     private static bool IsUncovered => UIController.CurrentModalView.Value is null && !GameController.IsPaused;
 
+    /// <summary>A wave's clock has run out, and the enemies left on the field must fall before the next one starts.</summary>
+    private static bool IsFinishingWave =>
+        GameController.IsTimerLocked && GameController.CurrentBossState.Value == GameController.BossState.NONE;
+
     private static void Play(GalleryStage stage, int levelIndex)
     {
         var game = stage.Game;
+        var navigator = new Navigator();
         var shots = 0;
         LevelController.SelectLevel(levelIndex);
         GameController.StartGame(false);
@@ -33,10 +38,14 @@ public sealed class FightScenes : IGalleryScenes
         ShootWhen(() => GameController.CurrentBossState.Value == GameController.BossState.PREPARE, 2.5f, "cage");
         ShootAfter(4, "boss");
         ShootAfter(4, "boss_attack");
+        if (GameController.CurrentBossState.Value != GameController.BossState.FIGHT)
+        {
+            throw new DriverException("The boss fell before its attack was photographed.");
+        }
 
         void ShootWhen(Func<bool> condition, float delay, string name)
         {
-            if (!game.WaitFor(() => Steer(game) && condition(), Patience))
+            if (!game.WaitFor(() => Steer(game, navigator) && condition(), Patience))
             {
                 throw new DriverException($"The fight never came to {name}.");
             }
@@ -46,17 +55,27 @@ public sealed class FightScenes : IGalleryScenes
 
         void ShootAfter(float seconds, string name)
         {
-            game.WaitFor(() => Steer(game) && (seconds -= GameDriver.FrameTime) <= 0, Patience);
+            if (!game.WaitFor(() => Steer(game, navigator) && (seconds -= GameDriver.FrameTime) <= 0, Patience))
+            {
+                throw new DriverException($"Windows kept covering the fight before {name}.");
+            }
+
             stage.Shot($"{++shots}_{name}");
         }
     }
 
-    /// <summary>Heads for the portal or else walks in circles, and gets rid of windows. False while one is open.</summary>
-    private static bool Steer(GameDriver game)
+    /// <summary>
+    /// Heads for the portal or else walks in circles, and gets rid of windows. False while one is open. At a wave's end it
+    /// hunts the enemies that are left, and overwhelms them: the start gear that the pictures show would need many
+    /// minutes for a late level's elite, which may trail the hero out of reach, and no picture is taken meanwhile.
+    /// </summary>
+    private static bool Steer(GameDriver game, Navigator navigator)
     {
         StatsController.ResetHealth();
+        Loadout.MakeHeroOverwhelming(IsFinishingWave);
         var (sin, cos) = MathF.SinCos(Time.Elapsed * 0.9f);
-        game.App.Keyboard.Direction = !ZyphelPortal.IsActive.Value ? new Vector2(cos, sin)
+        game.App.Keyboard.Direction = IsFinishingWave ? navigator.Steer(game.App.World)
+            : !ZyphelPortal.IsActive.Value ? new Vector2(cos, sin)
             : ToPortal.Length() > 0.5f ? new Vector2(ToPortal.X, ToPortal.Z)
             : Vector2.Zero;
         if (UIController.CurrentModalView.Value is UpgradeWindow)
