@@ -13,6 +13,10 @@ public sealed record Loadout(int Rarity, int ItemLevel, int PlayerLevel)
     /// <summary>Items compare by value, so a fresh copy finds the one that was added.</summary>
     private static ItemStat Overwhelming => new(Definitions.STAT_ATTACK_BONUS, 999);
 
+    /// <summary>As the command line takes it, so that help shows the default as a player would type it.</summary>
+    public override string ToString() =>
+        this == Start ? "start" : this == Top ? "top" : $"{Rarity}/{ItemLevel}/{PlayerLevel}";
+
     /// <summary>Fills every slot, at home. Successive seeds go through all the items of a slot.</summary>
     public void Give(int seed)
     {
