@@ -21,7 +21,7 @@ internal static class DataFolderLock
         try
         {
             Directory.CreateDirectory(folder);
-            return Lock(path, FileMode.OpenOrCreate, FileAccess.ReadWrite);
+            return LockInsteadOfLink(path);
         }
         catch (IOException exception) when (IsHeldElsewhere(exception))
         {
@@ -38,7 +38,7 @@ internal static class DataFolderLock
     {
         try
         {
-            return Lock(path, FileMode.Open, FileAccess.Read);
+            return OutsideFile.OpenLocked(path, FileAccess.Read);
         }
         catch (IOException exception) when (IsHeldElsewhere(exception))
         {
@@ -46,12 +46,28 @@ internal static class DataFolderLock
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // Without a lock file, no copy of the game can write anything here, so there is nothing to keep apart.
+            // Without a lock file of its own, which a link is not, no copy of the game can write anything here, so there is
+            // nothing to keep apart.
             return Disposable.Empty;
         }
     }
 
-    private static FileStream Lock(string path, FileMode mode, FileAccess access) => new(path, mode, access, FileShare.None);
+    /// <summary>
+    /// A link in place of the lock file would have the lock made or taken wherever it points. The file holds nothing, so
+    /// the link is removed and the lock file made in its place, as at a first start.
+    /// </summary>
+    private static FileStream LockInsteadOfLink(string path)
+    {
+        try
+        {
+            return OutsideFile.OpenLocked(path, FileAccess.ReadWrite);
+        }
+        catch (UnreadableFileException) when (new FileInfo(path).LinkTarget is not null)
+        {
+            File.Delete(path);
+            return OutsideFile.OpenLocked(path, FileAccess.ReadWrite);
+        }
+    }
 
     private static bool IsHeldElsewhere(IOException exception) =>
         exception.HResult is WouldBlockOnLinux or WouldBlockOnMac or SharingViolation;

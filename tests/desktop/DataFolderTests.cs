@@ -42,6 +42,47 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(hasOldLockFile, second is null);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ALinkInPlaceOfTheLockFileLeadsNowhere(bool targetExists, bool isReadOnly)
+    {
+        var (data, elsewhere) = (Path.Combine(folder.Path, "data"), Path.Combine(folder.Path, "elsewhere"));
+        Directory.CreateDirectory(data);
+        Directory.CreateDirectory(elsewhere);
+        var target = Path.Combine(elsewhere, "victim.txt");
+        if (targetExists)
+        {
+            File.WriteAllText(target, "not the game");
+        }
+
+        using var disk = isReadOnly ? new SmallDisk(data) : null;
+        var link = Path.Combine(data, "running.lock");
+        File.CreateSymbolicLink(link, target);
+        disk?.MakeReadOnly();
+
+        using (var taken = DataFolderLock.TryTake(data))
+        {
+            Assert.NotNull(taken);
+
+            // Neither made nor locked: a lock there would keep out whoever uses that file.
+            Assert.Equal(targetExists, File.Exists(target));
+            if (targetExists)
+            {
+                using var other = new FileStream(target, FileMode.Open, FileAccess.Read, FileShare.None);
+                Assert.Equal("not the game", new StreamReader(other).ReadToEnd());
+            }
+
+            // A writable folder gets a lock file of its own in place of the link, and with it a true lock.
+            using var second = DataFolderLock.TryTake(data);
+            Assert.Equal(isReadOnly, second is not null);
+            Assert.Equal(isReadOnly, new FileInfo(link).LinkTarget is not null);
+        }
+
+        Assert.Equal(targetExists ? 1 : 0, Directory.GetFileSystemEntries(elsewhere).Length);
+    }
+
     [Fact]
     public void AFolderThatCannotBeMadeIsNoCrash()
     {

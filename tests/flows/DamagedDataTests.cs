@@ -282,6 +282,39 @@ public sealed class DamagedDataTests : IDisposable
         Assert.True(game.WaitFor(() => GameController.Gold.Value == SavedGold, 5));
     }
 
+    [Fact]
+    public void ARunSaveThatCannotBeWrittenIsReportedOncePerCause()
+    {
+        // The run save cannot be renamed over a folder.
+        var obstacle = Directory.CreateDirectory(PathOf(SavegameController.FILENAME));
+        game.Tap("TabFight");
+        game.Tap("Start");
+        game.Until("Pause");
+        game.Wait(3);
+        game.Blur();
+        game.Until("StorageProblem", 5);
+        Assert.Contains(Localization.Get("dataProblemRunWrite"), game.TextOf("StorageProblem"));
+        Assert.Equal(PathOf(SavegameController.FILENAME), game.TextOf("ProblemDetails").Replace("\n", ""));
+        game.Tap("ProblemDismiss");
+
+        // The same failure again is not told again.
+        game.Wait(1);
+        game.Blur();
+        game.Wait(1);
+        Assert.False(game.IsVisible("StorageProblem"));
+        Assert.Equal(2, game.Logged.Count(entry => entry.Message.StartsWith("ERROR WRITING SAVEGAME: Is a directory")));
+
+        // Once the way is clear the next save writes the run, and a failure after that is news again.
+        obstacle.Delete();
+        game.Blur();
+        Assert.True(File.Exists(PathOf(SavegameController.FILENAME)));
+        File.Delete(PathOf(SavegameController.FILENAME));
+        Directory.CreateDirectory(PathOf(SavegameController.FILENAME));
+        game.Wait(1);
+        game.Blur();
+        game.Until("StorageProblem", 5);
+    }
+
     private static void Plant(string path, string kind)
     {
         switch (kind)

@@ -26,7 +26,9 @@ internal sealed class ProblemNotices(App app)
         }
 
         wasWriteFailing = isWriteFailing;
-        var isFighting = UIController.CurrentState == UIController.UIState.INGAME;
+        // A paused run is no fight, and it is where a player leaves the run: a run save that fails must be told by then.
+        var isFighting = UIController.CurrentState == UIController.UIState.INGAME
+            && UIController.CurrentModalView.Value is not PauseOverviewWindow;
         if (!isShowing && !isFighting && StorageProblems.TakeNext() is { } problem)
         {
             isShowing = true;

@@ -7,7 +7,8 @@ namespace Ostrel.Engine;
 /// <summary>
 /// Reads the files that a player, a syncing program or another computer may have put in place. Only a regular file of at
 /// most the cap for its kind is read: a huge or endless file would exhaust the memory, and a pipe would wait for ever.
-/// Records are appended the same careful way, so that a link planted in their place cannot aim them at another file.
+/// Records are appended, and lock files held, the same careful way, so that a link planted in their place cannot aim them
+/// at another file.
 /// </summary>
 public static class OutsideFile
 {
@@ -20,10 +21,12 @@ public static class OutsideFile
     public const int SaveLimit = 16 << 20;
 
     private const int ReadOnly = 0, NonBlocking = 0x800, CloseOnExec = 0x80000;
-    private const int WriteOnly = 0x1, Create = 0x40, Appending = 0x400, OwnerReadWrite = 0x180;
+    private const int WriteOnly = 0x1, ReadWrite = 0x2, Create = 0x40, Appending = 0x400, OwnerReadWrite = 0x180;
+    private const int Exclusive = 0x2, WithoutWaiting = 0x4;
     private const int EmptyPath = 0x1000, TypeAndSize = 0x1 | 0x200;
     private const int TypeMask = 0xF000, RegularFile = 0x8000;
     private const int NoSuchFile = 2, NotADirectory = 20, NotPermitted = 1, NotImplemented = 38, TooManyLinks = 40;
+    private const int WouldBlock = 11;
 
     /// <exception cref="IOException">The file is missing, cannot be read, or is refused
     /// (<see cref="UnreadableFileException"/>).</exception>
@@ -46,10 +49,7 @@ public static class OutsideFile
     /// <inheritdoc cref="ReadText"/>
     public static Stream OpenRead(string path, int maxBytes)
     {
-        if (path.Contains('\0'))
-        {
-            throw new UnreadableFileException($"{path.Replace('\0', '?')} is not a file name.");
-        }
+        RefuseNoName(path);
 
         var (file, length) = OperatingSystem.IsLinux() ? OpenRegular(path) : OpenAnywhere(path);
         if (length > maxBytes)
@@ -66,10 +66,7 @@ public static class OutsideFile
     /// </exception>
     public static Stream OpenToAppend(string path)
     {
-        if (path.Contains('\0'))
-        {
-            throw new UnreadableFileException($"{path.Replace('\0', '?')} is not a file name.");
-        }
+        RefuseNoName(path);
 
         if (!OperatingSystem.IsLinux() || NoFollow is not { } noFollow)
         {
@@ -80,6 +77,54 @@ public static class OutsideFile
 
         var (file, _) = OpenRegular(path, WriteOnly | Create | Appending | noFollow | NonBlocking | CloseOnExec);
         return new FileStream(file, FileAccess.Write);
+    }
+
+    /// <summary>
+    /// Opens a file that this process alone holds until the stream is closed, made if missing when it is opened to write. A
+    /// link in its place is refused, not followed: the file would be made or locked wherever it points.
+    /// </summary>
+    /// <exception cref="IOException">The file cannot be opened, is a link (<see cref="UnreadableFileException"/>), or
+    /// another process holds it: then the HResult is the system's code for an operation that would block, as the runtime
+    /// gives for a file opened without sharing.</exception>
+    public static FileStream OpenLocked(string path, FileAccess access)
+    {
+        RefuseNoName(path);
+
+        if (!OperatingSystem.IsLinux() || NoFollow is not { } noFollow)
+        {
+            var mode = access == FileAccess.Read ? FileMode.Open : FileMode.OpenOrCreate;
+            return new FileInfo(path).LinkTarget is null
+                ? new FileStream(path, mode, access, FileShare.None)
+                : throw new UnreadableFileException($"{path} is a link.");
+        }
+
+        var flags = (access == FileAccess.Read ? ReadOnly : ReadWrite | Create) | noFollow | CloseOnExec;
+        var file = new SafeFileHandle(Open(path, flags, OwnerReadWrite), ownsHandle: true);
+        if (file.IsInvalid)
+        {
+            throw Marshal.GetLastPInvokeError() == TooManyLinks
+                ? new UnreadableFileException($"{path} is a link.")
+                : new IOException($"{Marshal.GetLastPInvokeErrorMessage()}: {path}", Marshal.GetLastPInvokeError());
+        }
+
+        // The same lock as the runtime takes for a file opened without sharing, so that either kind of opening keeps out
+        // the other. Like the runtime, only a lock held elsewhere refuses: a disk that cannot lock at all still opens.
+        if (Flock((int)file.DangerousGetHandle(), Exclusive | WithoutWaiting) != 0 && Marshal.GetLastPInvokeError() == WouldBlock)
+        {
+            var message = $"{Marshal.GetLastPInvokeErrorMessage()}: {path}";
+            file.Dispose();
+            throw new IOException(message, WouldBlock);
+        }
+
+        return new FileStream(file, access);
+    }
+
+    private static void RefuseNoName(string path)
+    {
+        if (path.Contains('\0'))
+        {
+            throw new UnreadableFileException($"{path.Replace('\0', '?')} is not a file name.");
+        }
     }
 
     /// <summary>The flag differs between architectures; null where it is not known here.</summary>
@@ -139,6 +184,9 @@ public static class OutsideFile
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
     private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
+
+    [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static extern int Flock(int descriptor, int operation);
 
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
     private static extern int Statx(

@@ -23,7 +23,7 @@ internal sealed class ProblemSheet : SystemSheet
         detail.Insert(detail.LastIndexOf(Path.DirectorySeparatorChar) + 1, "\n").TrimStart();
 
     private static string TitleKey(StorageProblemKind kind) =>
-        kind == StorageProblemKind.FailedWrite ? "dataProblemWriteTitle" : "dataProblemTitle";
+        kind is StorageProblemKind.FailedWrite or StorageProblemKind.FailedRunSave ? "dataProblemWriteTitle" : "dataProblemTitle";
 
     private static string TextKey(StorageProblemKind kind) => kind switch
     {
@@ -34,6 +34,7 @@ internal sealed class ProblemSheet : SystemSheet
         StorageProblemKind.UnreadableOverride => "dataProblemOverrides",
         StorageProblemKind.UndecidedCopies => "dataProblemChoice",
         StorageProblemKind.ForeignFolder => "dataProblemForeignFolder",
+        StorageProblemKind.FailedRunSave => "dataProblemRunWrite",
         _ => "dataProblemWrite",
     };
 }

@@ -50,6 +50,9 @@ public enum StorageProblemKind
 
     /// <summary>A player folder in the shared folder leads elsewhere, and was left alone.</summary>
     ForeignFolder,
+
+    /// <summary>The run save cannot be written, so a run broken off now could not be resumed.</summary>
+    FailedRunSave,
 }
 
 /// <param name="Kind">What went wrong.</param>

@@ -12,6 +12,9 @@ public sealed class SavegameController : MonoSingleton<SavegameController>
         public SavegameData? CurrentSavegame;
         public bool AreUpgradesAvailable;
         public float DelayTimer;
+
+        /// <summary>What made the last write fail, or null after one that succeeded.</summary>
+        public string? WriteFailure;
     }
 
     private static State S => Singleton<State>.Instance;
@@ -117,11 +120,27 @@ public sealed class SavegameController : MonoSingleton<SavegameController>
         };
     }
 
-    private static void WriteData(string json) => ChangeFile("WRITING", path =>
+    /// <summary>
+    /// A player who does not know that the run is not being saved would lose it by closing the window. A run saves at
+    /// every lost focus, so the player is told once for each cause, not at every save that it spoils.
+    /// </summary>
+    private static void WriteData(string json)
     {
-        SavegameFile.Write(path, json);
-        Debug.Log("Data written. ");
-    });
+        var failure = ChangeFile("WRITING", path =>
+        {
+            SavegameFile.Write(path, json);
+            Debug.Log("Data written. ");
+        });
+
+        // The message names a temporary file that differs at each attempt; the system's own error does not.
+        var cause = failure?.GetBaseException() is { } error ? $"{error.GetType().Name} {error.HResult}" : null;
+        if (cause is not null && cause != S.WriteFailure)
+        {
+            StorageProblems.Report(StorageProblemKind.FailedRunSave, GetPath());
+        }
+
+        S.WriteFailure = cause;
+    }
 
     /// <summary>Keeps a file that cannot be read out of the way of the next save.</summary>
     private static void SetAside()
@@ -132,16 +151,19 @@ public sealed class SavegameController : MonoSingleton<SavegameController>
         }
     }
 
-    /// <summary>A full or unavailable folder must not end the run: the failure is logged and the old file stays.</summary>
-    private static void ChangeFile(string activity, Action<string> change)
+    /// <summary>A full or unavailable folder must not end the run: the failure is logged and given back, and the old file
+    /// stays.</summary>
+    private static Exception? ChangeFile(string activity, Action<string> change)
     {
         try
         {
             change(GetPath());
+            return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"ERROR {activity} SAVEGAME: {error.Message}");
+            return error;
         }
     }
 }
