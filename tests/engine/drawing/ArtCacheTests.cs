@@ -38,6 +38,7 @@ public sealed partial class ArtCacheTests : IDisposable
     [InlineData("index", "not json at all", Red)]
     [InlineData("index", "JSON of another shape", Red)]
     [InlineData("index", "no lists", Red)]
+    [InlineData("index", "no sheet for its picture", Red)]
     [InlineData("index", "a page of negative width", Red)]
     [InlineData("index", "a page a billion rows high", Red)]
     [InlineData("index", "a cell beyond its page", Red)]
@@ -80,6 +81,9 @@ public sealed partial class ArtCacheTests : IDisposable
                 break;
             case "no lists":
                 Store(path, Encoding.UTF8.GetBytes("{}"));
+                break;
+            case "no sheet for its picture":
+                EditIndex(path, original, index => index["Sheets"] = new JsonArray());
                 break;
             case "a page of negative width":
                 EditIndex(path, original, index => index["Pages"]![0]!["Width"] = -2048);

@@ -44,7 +44,8 @@ public sealed class ArtBaker(ArtFolder art, string cacheFolder)
         foreach (var group in art.Pictures.GroupBy(picture => picture.Atlas))
         {
             var key = ArtCache.Key(art.Inputs(group));
-            if (cache.Read(key, AtlasIndex.MaxLength, AtlasIndex.Read) is { } index)
+            List<ArtFile> pictures = [.. group];
+            if (cache.Read(key, AtlasIndex.MaxLength, bytes => AtlasIndex.Read(bytes, pictures)) is { } index)
             {
                 atlases.Add(new Atlas(group.Key, key, index));
             }

@@ -8,9 +8,10 @@ internal sealed record AtlasIndex(AtlasPage[] Pages, AtlasSheet[] Sheets, string
     /// <summary>The largest index of the game's art has 73 kB.</summary>
     public const int MaxLength = OutsideFile.DocumentLimit;
 
-    /// <summary>An index as <see cref="Write"/> wrote it, whose cells all lie on its pages.</summary>
+    /// <summary>An index as <see cref="Write"/> wrote it for these pictures: each has a sheet or an error, and each cell
+    /// lies on a page.</summary>
     /// <exception cref="InvalidDataException">The bytes are no such index.</exception>
-    public static AtlasIndex Read(byte[] bytes)
+    public static AtlasIndex Read(byte[] bytes, IReadOnlyCollection<ArtFile> pictures)
     {
         AtlasIndex? index;
         try
@@ -22,15 +23,27 @@ internal sealed record AtlasIndex(AtlasPage[] Pages, AtlasSheet[] Sheets, string
             throw new InvalidDataException($"an atlas index does not parse: {exception.Message}", exception);
         }
 
-        return index is { Pages: { } pages, Sheets: { } sheets, Errors: { } errors }
-            && Array.TrueForAll(pages, page => page?.Fits() == true)
-            && Array.TrueForAll(sheets, sheet => sheet?.Fits(pages) == true)
-            && Array.TrueForAll(errors, error => error is not null)
-                ? index
-                : throw new InvalidDataException("an atlas index describes pages or cells that cannot be");
+        return index?.Fits(pictures) == true
+            ? index
+            : throw new InvalidDataException("an atlas index describes other pictures, or pages or cells that cannot be");
     }
 
     public byte[] Write() => JsonSerializer.SerializeToUtf8Bytes(this);
+
+    private bool Fits(IReadOnlyCollection<ArtFile> pictures)
+    {
+        if (Pages is null || Sheets is null || Errors is null || Sheets.Length + Errors.Length != pictures.Count
+            || !Array.TrueForAll(Pages, page => page?.Fits() == true)
+            || !Array.TrueForAll(Sheets, sheet => sheet?.Fits(Pages) == true)
+            || !Array.TrueForAll(Errors, error => error is not null))
+        {
+            return false;
+        }
+
+        var names = Sheets.Select(sheet => sheet.Name).ToHashSet();
+        return pictures.All(picture => names.Contains(picture.Name)
+            || Array.Exists(Errors, error => error.StartsWith(picture.Path + ": ", StringComparison.Ordinal)));
+    }
 }
 
 internal sealed record AtlasPage(int Width, int Height)
