@@ -65,10 +65,12 @@ public sealed class SoundLibrary : IClipLibrary
         var path = Path.Combine(cacheFolder, $"{stem}-{fingerprint}.pcm");
         try
         {
-            // Kept at the 16 bits that the clip plays at, which halves the cache of the long tunes.
+            // Kept at the 16 bits that the clip plays at, which halves the cache of the long tunes. Read as any outside
+            // file, so that a pipe or a device cannot stall the clip, nor a longer file pass for it.
             var stored = new short[arrangement.Frames * arrangement.Channels];
-            using var file = File.OpenRead(path);
-            file.ReadExactly(MemoryMarshal.AsBytes(stored.AsSpan()));
+            var bytes = MemoryMarshal.AsBytes(stored.AsSpan());
+            using var file = OutsideFile.OpenRead(path, bytes.Length);
+            file.ReadExactly(bytes);
             return Array.ConvertAll(stored, sample => sample / AudioClip.FullScale);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

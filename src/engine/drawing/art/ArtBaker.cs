@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Text.Json;
 using System.Xml;
 using System.Xml.Linq;
 
@@ -45,9 +44,10 @@ public sealed class ArtBaker(ArtFolder art, string cacheFolder)
         foreach (var group in art.Pictures.GroupBy(picture => picture.Atlas))
         {
             var key = ArtCache.Key(art.Inputs(group));
-            if (cache.Read(key) is { } index)
+            List<ArtFile> pictures = [.. group];
+            if (cache.Read(key, AtlasIndex.MaxLength, bytes => AtlasIndex.Read(bytes, pictures)) is { } index)
             {
-                atlases.Add(new Atlas(group.Key, key, JsonSerializer.Deserialize<AtlasIndex>(index)!));
+                atlases.Add(new Atlas(group.Key, key, index));
             }
             else
             {
@@ -74,12 +74,23 @@ public sealed class ArtBaker(ArtFolder art, string cacheFolder)
     /// <summary>The premultiplied RGBA pixels of a page, made again if the cache has lost them.</summary>
     internal byte[] ReadPage(Atlas atlas, int page)
     {
-        if (cache.Read(PageKey(atlas.Key, page)) is not { } pixels)
+        var size = atlas.Index.Pages[page];
+        var key = PageKey(atlas.Key, page);
+        if (cache.Read(key, size.PixelLength(), PixelsOf(size)) is { } cached)
         {
-            pixels = Pack(Bake([.. art.Pictures.Where(picture => picture.Atlas == atlas.Name)])).Paint(page);
-            cache.Write(PageKey(atlas.Key, page), pixels);
+            return cached;
         }
 
+        var packer = Pack(Bake([.. art.Pictures.Where(picture => picture.Atlas == atlas.Name)]));
+        if (page >= packer.Pages.Length || packer.Pages[page] != size)
+        {
+            // The index tells of pages that its pictures do not make, so it is made again at the next start.
+            cache.Delete(atlas.Key);
+            return new byte[size.PixelLength()];
+        }
+
+        var pixels = packer.Paint(page);
+        cache.Write(key, pixels);
         return pixels;
     }
 
@@ -98,9 +109,11 @@ public sealed class ArtBaker(ArtFolder art, string cacheFolder)
     private BakedSheet ReadOrBake(XElement document)
     {
         var key = SheetKey(document);
-        if (cache.Read(key) is { } bytes)
+        var (format, cells) = (new SheetFormat(document), CellPlan.Of(document).Count);
+        var maxLength = (int)Math.Min(BakedSheet.MaxLength(format, cells), int.MaxValue);
+        if (cache.Read(key, maxLength, bytes => BakedSheet.Read(bytes, format, cells)) is { } cached)
         {
-            return BakedSheet.Read(new BinaryReader(new MemoryStream(bytes)));
+            return cached;
         }
 
         var sheet = new SheetBaker(document, art.Palette).Bake();
@@ -121,7 +134,7 @@ public sealed class ArtBaker(ArtFolder art, string cacheFolder)
         Parallel.For(0, index.Pages.Length, page => cache.Write(PageKey(key, page), packer.Paint(page)));
 
         // Written last, so that whoever finds the index finds its pages too.
-        cache.Write(key, JsonSerializer.SerializeToUtf8Bytes(index));
+        cache.Write(key, index.Write());
         return new Atlas(name, key, index);
     }
 
@@ -148,6 +161,10 @@ public sealed class ArtBaker(ArtFolder art, string cacheFolder)
         ArtCache.Key([document.ToString(SaveOptions.DisableFormatting), art.Palette.Resolve("ink")]);
 
     private static string PageKey(string atlasKey, int page) => $"{atlasKey}-{page}";
+
+    private static Func<byte[], byte[]> PixelsOf(AtlasPage size) => pixels => pixels.Length == size.PixelLength()
+        ? pixels
+        : throw new InvalidDataException($"a page of {size.Width} x {size.Height} px has {pixels.Length:N0} bytes");
 
     private static AtlasPacker Pack(BakeResult[] results) =>
         new(results.Where(result => result.Sheet is not null).GroupBy(result => result.File.PageGroup, result => result.Sheet!));

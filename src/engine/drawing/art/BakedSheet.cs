@@ -6,20 +6,60 @@ public sealed record BakedCell(int Left, int Top, int Width, int Height, byte[] 
 /// <summary>The cells of one picture before packing. The border (left, top, right, bottom) is in design units.</summary>
 public sealed record BakedSheet(Vector2 DesignSize, Vector4 Border, int CellWidth, int CellHeight, BakedCell[] Cells)
 {
-    internal static BakedSheet Read(BinaryReader reader)
-    {
-        var designSize = new Vector2(reader.ReadSingle(), reader.ReadSingle());
-        var border = new Vector4(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
-        var (cellWidth, cellHeight) = (reader.ReadInt32(), reader.ReadInt32());
-        var cells = new BakedCell[reader.ReadInt32()];
-        for (var i = 0; i < cells.Length; i++)
-        {
-            var (left, top, width, height) = (reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
-            cells[i] = new BakedCell(left, top, width, height, reader.ReadBytes(width * height * 4));
-        }
+    private const int HeaderLength = (6 + 3) * sizeof(float), CellHeaderLength = 4 * sizeof(int);
 
-        return new BakedSheet(designSize, border, cellWidth, cellHeight, cells);
+    /// <summary>The most that <see cref="Write"/> writes for a picture of this format and number of cells.</summary>
+    internal static long MaxLength(SheetFormat format, int cells)
+    {
+        var (width, height) = (format.Width + (2 * format.Bleed), format.Height + (2 * format.Bleed));
+        return HeaderLength + (cells * (CellHeaderLength + (4L * width * height)));
     }
+
+    /// <summary>A sheet as <see cref="Write"/> wrote it for a picture of this format and number of cells.</summary>
+    /// <exception cref="InvalidDataException">The bytes are no such sheet.</exception>
+    internal static BakedSheet Read(byte[] bytes, SheetFormat format, int cellCount)
+    {
+        using var reader = new BinaryReader(new MemoryStream(bytes));
+        try
+        {
+            var designSize = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+            var border = new Vector4(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+            var (cellWidth, cellHeight, count) = (reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+            if ((designSize, border, cellWidth, cellHeight, count) !=
+                (format.DesignSize, format.Border, format.Width, format.Height, cellCount))
+            {
+                throw Misfit();
+            }
+
+            // A cell is cut from a picture with the bleed around it, and counts from the corner inside the bleed.
+            var (width, height, bleed) = (format.Width + (2 * format.Bleed), format.Height + (2 * format.Bleed), format.Bleed);
+            var cells = new BakedCell[count];
+            for (var i = 0; i < cells.Length; i++)
+            {
+                var cell = (
+                    Left: reader.ReadInt32(), Top: reader.ReadInt32(), Width: reader.ReadInt32(), Height: reader.ReadInt32());
+                if (cell.Width <= 0 || cell.Height <= 0 || cell.Left < -bleed || cell.Top < -bleed
+                    || cell.Left + bleed > width - cell.Width || cell.Top + bleed > height - cell.Height)
+                {
+                    throw Misfit();
+                }
+
+                var pixels = new byte[cell.Width * cell.Height * 4];
+                reader.BaseStream.ReadExactly(pixels);
+                cells[i] = new BakedCell(cell.Left, cell.Top, cell.Width, cell.Height, pixels);
+            }
+
+            return reader.BaseStream.Position == bytes.Length
+                ? new BakedSheet(designSize, border, cellWidth, cellHeight, cells)
+                : throw Misfit();
+        }
+        catch (EndOfStreamException exception)
+        {
+            throw new InvalidDataException("a baked picture is cut off", exception);
+        }
+    }
+
+    private static InvalidDataException Misfit() => new("a baked picture does not fit its picture");
 
     internal void Write(BinaryWriter writer)
     {

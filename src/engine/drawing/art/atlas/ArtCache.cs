@@ -7,6 +7,7 @@ namespace Ostrel.Engine;
 /// <summary>
 /// Compressed entries named after a hash of what they were made from. An entry appears whole and never changes, so any
 /// number of processes can share the folder. One that is missing or damaged, or could not be written, is simply made again.
+/// The folder is read as any file that a player may have put in place: a crafted entry is no more than a damaged one.
 /// </summary>
 internal sealed class ArtCache(string folder)
 {
@@ -31,24 +32,37 @@ internal sealed class ArtCache(string folder)
         return Convert.ToHexStringLower(hash.GetHashAndReset(), 0, 12);
     }
 
-    public byte[]? Read(string key)
+    /// <summary>
+    /// The content of an entry as <paramref name="read"/> makes it, or null: an entry that is missing, damaged, no regular
+    /// file, or does not fit what it is read as counts as missing, and is made again by the caller and replaced.
+    /// </summary>
+    /// <param name="maxLength">The most that a good entry of its kind holds. An entry that claims more is not unpacked.
+    /// </param>
+    /// <param name="read">Makes the content into what the caller needs, throwing an <see cref="InvalidDataException"/>
+    /// where it does not fit.</param>
+    public T? Read<T>(string key, int maxLength, Func<byte[], T> read) where T : class
     {
-        byte[]? bytes = null;
+        T? entry = null;
+        maxLength = Math.Min(maxLength, MaxEntryLength);
+
+        // Compressing may add a few bytes to each block of incompressible bytes.
+        var maxFileLength = sizeof(int) + maxLength + (maxLength >> 10) + 64;
         Attempt(() =>
         {
-            using var reader = new BinaryReader(File.OpenRead(PathOf(key)));
+            using var file = OutsideFile.OpenRead(PathOf(key), maxFileLength);
+            using var reader = new BinaryReader(file);
             var length = reader.ReadInt32();
-            if (length is >= 0 and <= MaxEntryLength)
+            if (length >= 0 && length <= maxLength)
             {
-                using var stream = new ZLibStream(reader.BaseStream, CompressionMode.Decompress);
+                using var stream = new ZLibStream(file, CompressionMode.Decompress);
                 var content = GC.AllocateUninitializedArray<byte>(length);
                 stream.ReadExactly(content);
 
                 // Reading past the end makes the stream verify its checksum.
-                bytes = stream.ReadByte() < 0 ? content : null;
+                entry = stream.ReadByte() < 0 ? read(content) : null;
             }
         });
-        return bytes;
+        return entry;
     }
 
     public void Write(string key, byte[] bytes)
@@ -68,6 +82,8 @@ internal sealed class ArtCache(string folder)
             File.Move(temporary, PathOf(key), overwrite: true);
         });
     }
+
+    public void Delete(string key) => Attempt(() => File.Delete(PathOf(key)));
 
     /// <summary>Deletes the old entries whose keys are not among those in use.</summary>
     public void Prune(IReadOnlySet<string> inUse) => Attempt(() =>
