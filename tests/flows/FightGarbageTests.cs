@@ -95,11 +95,17 @@ public sealed class FightGarbageTests : IDisposable
         {
             bot.Decide();
 
+            var wasPaused = GameController.IsPaused;
             world.Bytes = 0;
             var before = GC.GetAllocatedBytesForCurrentThread();
             game.Step();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before - world.Bytes;
             shaken += shortcutIcon.AnchoredPosition == Vector2.Zero ? 0 : 1;
+            if (GameController.IsPaused && !wasPaused)
+            {
+                FinishCollecting();
+            }
+
             if (!GameController.IsPaused)
             {
                 frames++;
@@ -111,6 +117,17 @@ public sealed class FightGarbageTests : IDisposable
         }
 
         return (frames, shaken, made);
+    }
+
+    /// <summary>
+    /// A window that opens starts a full collection beside the frames that follow. On a busy machine it may still run when
+    /// play goes on, and charge a frame with bytes that the game did not ask for; so while play is paused, the collection
+    /// is waited for.
+    /// </summary>
+    private static void FinishCollecting()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
     }
 
     /// <summary>Replaces the entries of the same names in a shipped document.</summary>
