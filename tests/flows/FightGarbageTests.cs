@@ -61,10 +61,6 @@ public sealed class FightGarbageTests : IDisposable
     {
         Play(seconds: 20);
         var (frames, shaken, bytes) = Play(seconds: 20);
-        if (bytes.Count > 0)
-        {
-            (frames, shaken, bytes) = Play(seconds: 20);
-        }
 
         Assert.True(frames > 1000);
         Assert.True(shaken > 20);
@@ -78,34 +74,19 @@ public sealed class FightGarbageTests : IDisposable
         Play(seconds: 20);
         GameController.ChangeFunds(Definitions.CURRENCY_XP, 1_000_000, saveInventory: false);
         Play(seconds: 10);
-        var (level, frames, bytes) = LevelUp();
-        if (bytes.Count > 0)
-        {
-            (level, frames, bytes) = LevelUp();
-        }
+        var level = GameController.XPLevel.Value;
+        GameController.ChangeFunds(Definitions.CURRENCY_XP, 1_000_000, saveInventory: false);
+        var (frames, _, bytes) = Play(seconds: 10);
 
         Assert.True(GameController.XPLevel.Value > level);
         Assert.True(frames > 300);
         Assert.Empty(bytes);
-
-        (int Level, int Frames, List<(int, long)> Bytes) LevelUp()
-        {
-            var before = GameController.XPLevel.Value;
-            GameController.ChangeFunds(Definitions.CURRENCY_XP, 1_000_000, saveInventory: false);
-            var (played, _, made) = Play(seconds: 10);
-            return (before, played, made);
-        }
     }
 
     /// <summary>
     /// Plays on, and lists the frames that end unpaused and made garbage, with what they made. Also counts the frames on
     /// which the shortcut's icon is out of its place.
     /// </summary>
-    /// <remarks>
-    /// Now and then one frame is charged with a few bytes that a second stretch of the same play does not show: the
-    /// runtime's own work on the game's thread. The tests therefore look again at a stretch that made any; garbage that
-    /// the game makes comes back every time.
-    /// </remarks>
     private (int Frames, int Shaken, List<(int Frame, long Bytes)> Bytes) Play(float seconds)
     {
         List<(int, long)> made = [];
@@ -114,11 +95,17 @@ public sealed class FightGarbageTests : IDisposable
         {
             bot.Decide();
 
+            var wasPaused = GameController.IsPaused;
             world.Bytes = 0;
             var before = GC.GetAllocatedBytesForCurrentThread();
             game.Step();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before - world.Bytes;
             shaken += shortcutIcon.AnchoredPosition == Vector2.Zero ? 0 : 1;
+            if (GameController.IsPaused && !wasPaused)
+            {
+                FinishCollecting();
+            }
+
             if (!GameController.IsPaused)
             {
                 frames++;
@@ -130,6 +117,17 @@ public sealed class FightGarbageTests : IDisposable
         }
 
         return (frames, shaken, made);
+    }
+
+    /// <summary>
+    /// A window that opens starts a full collection beside the frames that follow. On a busy machine it may still run when
+    /// play goes on, and charge a frame with bytes that the game did not ask for; so while play is paused, the collection
+    /// is waited for.
+    /// </summary>
+    private static void FinishCollecting()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
     }
 
     /// <summary>Replaces the entries of the same names in a shipped document.</summary>

@@ -224,17 +224,25 @@ public sealed class SaveStoreTests : IDisposable
     [Fact]
     public void SavingDoesNotWaitForABusyDiskAndQuittingDoes()
     {
-        using var realTime = TestApp.Create(options => options with { StartTime = null });
+        // The disk stays busy until the test frees it, however long the frames take on a loaded machine.
         using var diskIsFree = new ManualResetEventSlim();
-        realTime.App.Disk.Run(() => diskIsFree.Wait(TimeSpan.FromSeconds(30)), _ => { });
-        for (var i = 1; i <= 50; i++)
+        using var realTime = TestApp.Create(options => options with { StartTime = null });
+        realTime.App.Disk.Run(() => diskIsFree.Wait(Timeout.Infinite), _ => { });
+        try
         {
-            Save($"{i}");
-            realTime.Step();
+            for (var i = 1; i <= 50; i++)
+            {
+                Save($"{i}");
+                realTime.Step();
+            }
+
+            Assert.False(File.Exists(Path.Combine(realTime.App.DataFolder, "preferences.json")));
+        }
+        finally
+        {
+            diskIsFree.Set();
         }
 
-        Assert.False(File.Exists(Path.Combine(realTime.App.DataFolder, "preferences.json")));
-        diskIsFree.Set();
         realTime.Restart();
         Assert.Equal(StoreText("50"), realTime.App.Preferences.GetString("game"));
     }
